@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>The game's flags. Each is a plain long option; anything else is refused with a clear message.</summary>
+public sealed record CommandLine
+{
+    public const string Usage = """
+        usage: ModuleRush [options]
+          --headless         no window, no sound: fixed 1/60 s frames as fast as possible
+          --frames N         quit after N frames (N >= 1)
+          --seed N           seed of the shared random generator (an integer)
+          --data-dir DIR     keep preferences and analytics in DIR instead of the user's folders
+          --screenshot FILE  save a PNG of the last frame (window mode only)
+          --report FILE      write a JSON summary of the run at exit
+          --help             show this text
+        """;
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public string? Report { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
+    public static (CommandLine? Line, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var line = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    return null;
+                }
+
+                return args[++i];
+            }
+
+            switch (arg)
+            {
+                case "--headless":
+                    line = line with { Headless = true };
+                    break;
+                case "--help":
+                case "-h":
+                    line = line with { Help = true };
+                    break;
+                case "--frames":
+                    {
+                        var v = Value();
+                        if (v is null || !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                        {
+                            return (null, $"--frames needs a whole number of frames of at least 1, not '{v}'");
+                        }
+
+                        line = line with { Frames = n };
+                        break;
+                    }
+
+                case "--seed":
+                    {
+                        var v = Value();
+                        if (v is null || !int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                        {
+                            return (null, $"--seed needs a 32-bit integer, not '{v}'");
+                        }
+
+                        line = line with { Seed = n };
+                        break;
+                    }
+
+                case "--data-dir":
+                    {
+                        var v = Value();
+                        if (string.IsNullOrWhiteSpace(v))
+                        {
+                            return (null, "--data-dir needs a folder");
+                        }
+
+                        line = line with { DataDir = v };
+                        break;
+                    }
+
+                case "--screenshot":
+                    {
+                        var v = Value();
+                        if (string.IsNullOrWhiteSpace(v))
+                        {
+                            return (null, "--screenshot needs a file name");
+                        }
+
+                        line = line with { Screenshot = v };
+                        break;
+                    }
+
+                case "--report":
+                    {
+                        var v = Value();
+                        if (string.IsNullOrWhiteSpace(v))
+                        {
+                            return (null, "--report needs a file name");
+                        }
+
+                        line = line with { Report = v };
+                        break;
+                    }
+
+                default:
+                    return (null, $"unknown option '{arg}'");
+            }
+        }
+
+        if (line.Headless && line.Screenshot is not null)
+        {
+            return (null, "--screenshot needs a window; it cannot be combined with --headless");
+        }
+
+        return (line, null);
+    }
+}

@@ -1,0 +1,22 @@
+using Game.Content;
+using Game.Match;
+using Platform.Runtime;
+using Platform.Storage;
+
+namespace Game;
+
+/// <summary>Builds the engine the game runs on: its scenes, settings and storage. Hosts and tests share it.</summary>
+public static class GameApp
+{
+    public static string Version =>
+        typeof(GameApp).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "0.0.0";
+
+    public static Engine CreateEngine(int? seed, IPreferenceStore preferences)
+    {
+        var engine = new Engine(seed) { Preferences = preferences };
+        engine.Settings.Version = Version;
+        engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
+        engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);
+        return engine;
+    }
+}

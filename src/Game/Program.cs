@@ -1,0 +1,66 @@
+using Game;
+using Game.Match;
+using Platform.Hosting;
+using Platform.Logging;
+using Platform.Raylib;
+using Platform.Storage;
+
+var (line, error) = CommandLine.Parse(args);
+if (line is null)
+{
+    Console.Error.WriteLine("ModuleRush: " + error);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+if (line.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+try
+{
+    if (ConfiguracoesGeraisHelper.ObterConfigs() is null)
+    {
+        Log.Error($"resource \"{ConfiguracoesGeraisHelper.ResourceName}\" is missing from the game");
+        return 1;
+    }
+}
+catch (ResourceFormatException e)
+{
+    Log.Error(e.Message);
+    return 1;
+}
+
+string dataDir = line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory();
+var engine = GameApp.CreateEngine(line.Seed, new JsonFilePreferenceStore(dataDir));
+var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot };
+
+if (line.Headless)
+{
+    var host = new HeadlessHost();
+    engine.Scenes.LoadNow(0);
+    host.Run(engine, options);
+    if (line.Report is not null)
+    {
+        RunReport.Write(line.Report, engine, host.Stats, null);
+    }
+}
+else
+{
+    using var host = new RaylibHost();
+    if (!host.Open(options))
+    {
+        return 1;
+    }
+
+    engine.Scenes.LoadNow(0);
+    host.Run(engine, options);
+    if (line.Report is not null)
+    {
+        RunReport.Write(line.Report, engine, host.Stats, host.FirstFrameMs);
+    }
+}
+
+return 0;

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using Platform.Hosting;
+using Platform.Runtime;
+
+namespace Game;
+
+/// <summary>The JSON summary written by --report: frame counts and costs, the active scene, and what the game adds.</summary>
+public static class RunReport
+{
+    /// <summary>Extra members the game contributes (match results once matches exist).</summary>
+    public static Func<Engine, IReadOnlyDictionary<string, object?>>? Extras { get; set; }
+
+    public static void Write(string path, Engine engine, FrameStats stats, double? firstFrameMs)
+    {
+        var report = new Dictionary<string, object?>
+        {
+            ["frames"] = stats.Frames,
+            ["scene"] = engine.Scenes.Active?.Index ?? -1,
+            ["seconds"] = Math.Round(stats.Seconds, 3),
+            ["frameMsMedian"] = Math.Round(stats.PercentileMs(50), 4),
+            ["frameMsP99"] = Math.Round(stats.PercentileMs(99), 4),
+            ["allocatedBytes"] = stats.AllocatedBytes,
+        };
+        if (firstFrameMs is double ms)
+        {
+            report["firstFrameMs"] = Math.Round(ms, 1);
+        }
+
+        if (Extras is not null)
+        {
+            foreach (var (k, v) in Extras(engine))
+            {
+                report[k] = v;
+            }
+        }
+
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+    }
+}

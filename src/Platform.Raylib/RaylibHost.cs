@@ -1,0 +1,111 @@
+using Platform.Hosting;
+using Platform.Logging;
+using Platform.Runtime;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Runs the engine in a native window: resizable, 60 fps unless the game sets another target, frame time from the
+/// window's clock. Each frame the engine steps, then the scene is drawn. A minimised window keeps the loop going on
+/// the focus flag rather than stalling the game.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly UiPainter _ui;
+    private bool _open;
+
+    public RaylibHost() => _ui = new UiPainter(_textures);
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Milliseconds from the process start to the first frame on screen.</summary>
+    public double FirstFrameMs { get; private set; }
+
+    /// <summary>True when a display could be opened; false when the window could not be made.</summary>
+    public bool Open(HostOptions options)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        _open = Raylib_cs.Raylib.IsWindowReady();
+        if (!_open)
+        {
+            Log.Error("could not open a window (is a display available?)");
+            return false;
+        }
+
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    public void Run(Engine engine, HostOptions options)
+    {
+        if (!_open && !Open(options))
+        {
+            return;
+        }
+
+        engine.IsHeadless = false;
+        int target = -1;
+        Stats.BeginRun();
+        int frame = 0;
+        while (!engine.QuitRequested && !Raylib_cs.Raylib.WindowShouldClose() && (options.MaxFrames is not int max || frame < max))
+        {
+            int wanted = engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : 60;
+            if (wanted != target)
+            {
+                target = wanted;
+                Raylib_cs.Raylib.SetTargetFPS(target);
+            }
+
+            float dt = frame == 0 ? 1f / target : Raylib_cs.Raylib.GetFrameTime();
+            Stats.BeginFrame();
+            engine.Frame(Math.Min(dt, 0.25f));
+            Stats.EndFrame();
+            frame++;
+
+            bool last = engine.QuitRequested || (options.MaxFrames is int m && frame >= m);
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(20, 24, 32, 255));
+            _ui.Draw(engine);
+            if (last && options.ScreenshotPath is { } path)
+            {
+                SaveScreenshot(path);
+            }
+
+            Raylib_cs.Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                FirstFrameMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
+
+            options.AfterFrame?.Invoke(frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_open)
+        {
+            _textures.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+            _open = false;
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive(); // draws are batched until the frame ends; flush before reading pixels back
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (!Raylib_cs.Raylib.ExportImage(image, full))
+        {
+            Log.Error($"could not write screenshot {full}");
+        }
+
+        Raylib_cs.Raylib.UnloadImage(image);
+    }
+}

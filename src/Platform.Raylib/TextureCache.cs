@@ -1,0 +1,57 @@
+using Raylib_cs;
+using PTexture = Platform.Graphics.Texture;
+
+namespace Platform.Raylib;
+
+/// <summary>GPU copies of the game's textures, uploaded on first use and again when their pixels change.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<PTexture, (Texture2D Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public unsafe Texture2D Get(PTexture texture)
+    {
+        if (_uploaded.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version == texture.Version)
+            {
+                return entry.Gpu;
+            }
+
+            fixed (byte* pixels = texture.Pixels)
+            {
+                Raylib_cs.Raylib.UpdateTexture(entry.Gpu, pixels);
+            }
+
+            _uploaded[texture] = (entry.Gpu, texture.Version);
+            return entry.Gpu;
+        }
+
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        _uploaded[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in _uploaded.Values)
+        {
+            Raylib_cs.Raylib.UnloadTexture(gpu);
+        }
+
+        _uploaded.Clear();
+    }
+}

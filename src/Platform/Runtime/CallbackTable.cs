@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Platform.Scenes;
+
+namespace Platform.Runtime;
+
+/// <summary>Which frame callbacks a component type overrides, found once per type, and its start-up order.</summary>
+internal sealed class CallbackTable
+{
+    private static readonly ConcurrentDictionary<Type, CallbackTable> Cache = new();
+
+    private CallbackTable(Type type)
+    {
+        HasFrame = Overrides(type, "OnFrame");
+        HasAfterFrame = Overrides(type, "OnAfterFrame");
+        HasPhysicsStep = Overrides(type, "OnPhysicsStep");
+        RunOrder = type.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0;
+    }
+
+    public bool HasFrame { get; }
+
+    public bool HasAfterFrame { get; }
+
+    public bool HasPhysicsStep { get; }
+
+    public int RunOrder { get; }
+
+    public static CallbackTable For(Type type) => Cache.GetOrAdd(type, t => new CallbackTable(t));
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method is not null && method.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,200 @@
+using Platform.Logging;
+using Platform.Scenes;
+using Platform.Storage;
+using Platform.Timing;
+
+namespace Platform.Runtime;
+
+/// <summary>
+/// The engine of one run: clock, scenes, components, routines and services. A frame, in order: services'
+/// <see cref="IEngineService.BeforeFrame"/> (devices, input actions) → pending start-ups → physics steps at a fixed
+/// 0.02 s of scaled time (component callbacks, then each service's step and its trigger callbacks) → pending
+/// start-ups → every-frame callbacks → routines and scheduled calls → after-frame callbacks → services'
+/// <see cref="IEngineService.AfterFrame"/> → destroys and scene loads. Drawing is the host's, after the frame.
+/// </summary>
+public sealed class Engine
+{
+    /// <summary>At most this many physics steps run in one frame; a longer frame drops the rest, so a stall never
+    /// snowballs.</summary>
+    public const int MaxPhysicsStepsPerFrame = 8;
+
+    private readonly List<IEngineService> _services = new();
+    private readonly List<GameObject> _toDestroy = new();
+    private double _physicsAccumulator;
+
+    public Engine(int? seed = null)
+    {
+        Random = new GameRandom(seed);
+        Routines = new RoutineRunner(Clock);
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneLoader(this);
+        PersistentScene = new Scene(this, -1, "persistent");
+    }
+
+    /// <summary>Tests set this so an exception inside a component callback fails the test instead of being logged.</summary>
+    public static bool RethrowCallbackErrors { get; set; }
+
+    public Clock Clock { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public AppSettings Settings { get; } = new();
+
+    public SceneLoader Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>Objects kept across scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    public Scene ActiveScene => Scenes.Active ?? throw new InvalidOperationException("no scene is loaded");
+
+    public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
+
+    /// <summary>Set by the host: true when running without a window, sound or devices.</summary>
+    public bool IsHeadless { get; set; } = true;
+
+    /// <summary>Set by the host when the user or the game asks to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    public void Quit() => QuitRequested = true;
+
+    public T AddService<T>(T service)
+        where T : IEngineService
+    {
+        _services.Add(service);
+        return service;
+    }
+
+    public T? GetService<T>()
+        where T : class, IEngineService
+    {
+        foreach (var s in _services)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public T RequireService<T>()
+        where T : class, IEngineService =>
+        GetService<T>() ?? throw new InvalidOperationException($"the engine has no {typeof(T).Name} service");
+
+    /// <summary>Moves a top-level object (and its children) to the persistent set, out of reach of scene unloads.</summary>
+    public void KeepAcrossLoads(GameObject go)
+    {
+        go.Transform.SetParent(null);
+        if (go.Scene != PersistentScene)
+        {
+            go.MoveToScene(PersistentScene);
+        }
+    }
+
+    /// <summary>Destroys an object and its children at the end of the frame. It reads as not alive at once.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (go.IsDestroyed)
+        {
+            return;
+        }
+
+        go.MarkDestroyedTree();
+        _toDestroy.Add(go);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledSeconds"/>.</summary>
+    public void Frame(float unscaledSeconds)
+    {
+        Clock.BeginFrame(unscaledSeconds);
+        float frameDelta = Clock.DeltaTime;
+
+        foreach (var s in _services)
+        {
+            s.BeforeFrame(this);
+        }
+
+        Lifecycle.RunPendingStarts();
+        RunPhysicsSteps(frameDelta);
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunFrame();
+        Routines.Resume();
+        Lifecycle.RunAfterFrame();
+        foreach (var s in _services)
+        {
+            s.AfterFrame(this);
+        }
+
+        EndOfFrame();
+    }
+
+    internal void NotifySceneUnloaded(Scene scene)
+    {
+        foreach (var s in _services)
+        {
+            s.SceneUnloaded(scene);
+        }
+    }
+
+    private void RunPhysicsSteps(float frameDelta)
+    {
+        _physicsAccumulator += frameDelta;
+        int steps = 0;
+        while (_physicsAccumulator >= Clock.PhysicsStep - 1e-7)
+        {
+            _physicsAccumulator -= Clock.PhysicsStep;
+            if (++steps > MaxPhysicsStepsPerFrame)
+            {
+                _physicsAccumulator = 0;
+                break;
+            }
+
+            Clock.SetPhysicsDelta(true, frameDelta);
+            Lifecycle.RunPhysics();
+            foreach (var s in _services)
+            {
+                s.PhysicsStep(this, Clock.PhysicsStep);
+            }
+
+            Clock.SetPhysicsDelta(false, frameDelta);
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        if (_toDestroy.Count > 0)
+        {
+            for (int i = 0; i < _toDestroy.Count; i++)
+            {
+                DestroyNow(_toDestroy[i]);
+            }
+
+            _toDestroy.Clear();
+        }
+
+        Scenes.ProcessEndOfFrame();
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        go.DeactivateForTeardown();
+        TeardownTree(go);
+        go.Transform.SetParent(null, keepWorld: false);
+    }
+
+    private void TeardownTree(GameObject go)
+    {
+        foreach (var child in go.Transform.Children)
+        {
+            TeardownTree(child.GameObject);
+        }
+
+        Lifecycle.Teardown(go);
+        go.Scene.Remove(go);
+    }
+}

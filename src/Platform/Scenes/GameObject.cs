@@ -1,0 +1,269 @@
+using System.Numerics;
+using Platform.Runtime;
+
+namespace Platform.Scenes;
+
+/// <summary>
+/// A scene object: name, tag, layer, active flag, a transform and components. It lives in one scene
+/// (or the persistent set) until it is destroyed or its scene is unloaded.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    private int _layer;
+
+    internal GameObject(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+        Transform = new Transform(this);
+        ActiveInHierarchy = true;
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>Compared as an exact, case-sensitive string.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Physics layer 0..31; other values are clamped into that range.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = Math.Clamp(value, 0, 31);
+    }
+
+    public Transform Transform { get; }
+
+    public Scene Scene { get; internal set; }
+
+    public Engine Engine => Scene.Engine;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>False once destroyed (immediately on the destroy request) or once its scene is unloaded.</summary>
+    public bool IsAlive => !IsDestroyed && Scene.IsLoaded;
+
+    public bool IsDestroyed { get; internal set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    /// <summary>Adds a component. Its creation callback runs now, or when the build of the scene or template
+    /// in progress finishes, or when the object first becomes active.</summary>
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        Attach(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponents<T>(List<T> results)
+        where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t)
+            {
+                results.Add(t);
+            }
+        }
+    }
+
+    /// <summary>The first component of type T on this object or below it, depth first; inactive children are included
+    /// only when <paramref name="includeInactive"/> is set.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        GetComponents(results);
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Makes a child object at a local position.</summary>
+    public GameObject CreateChild(string name, Vector3 localPosition = default)
+    {
+        var child = Scene.CreateObject(name);
+        child.Transform.SetParent(Transform, keepWorld: false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed)
+        {
+            return;
+        }
+
+        _activeSelf = active;
+        RefreshActive();
+    }
+
+    /// <summary>Destroys this object and everything below it at the end of the frame.</summary>
+    public void Destroy() => Engine.Destroy(this);
+
+    public override string ToString() => Name;
+
+    internal void Attach(Component component)
+    {
+        component.Bind(this);
+        _components.Add(component);
+        Engine.Lifecycle.OnComponentAdded(component);
+    }
+
+    internal void Detach(Component component) => _components.Remove(component);
+
+    internal void OnParentChanged(GameObject? parent)
+    {
+        if (parent is not null && parent.Scene != Scene)
+        {
+            MoveToScene(parent.Scene);
+        }
+    }
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene.Remove(this);
+        Scene = scene;
+        scene.Add(this);
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.MoveToScene(scene);
+        }
+    }
+
+    internal void RefreshActiveAfterReparent(bool wasActive)
+    {
+        if (wasActive != ComputeActive())
+        {
+            RefreshActive();
+        }
+    }
+
+    private bool ComputeActive() =>
+        !IsDestroyed && _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
+
+    private void RefreshActive()
+    {
+        bool now = ComputeActive();
+        if (now == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = now;
+        if (now)
+        {
+            foreach (var c in _components.ToArray())
+            {
+                Engine.Lifecycle.OnObjectActivated(c);
+            }
+        }
+        else
+        {
+            foreach (var c in _components.ToArray())
+            {
+                Engine.Lifecycle.OnObjectDeactivated(c);
+            }
+        }
+
+        foreach (var child in Transform.Children.ToArray())
+        {
+            child.GameObject.RefreshActive();
+        }
+    }
+
+    internal void MarkDestroyedTree()
+    {
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.MarkDestroyedTree();
+        }
+
+        IsDestroyed = true;
+    }
+
+    internal void DeactivateForTeardown()
+    {
+        if (ActiveInHierarchy)
+        {
+            ActiveInHierarchy = false;
+            foreach (var c in _components.ToArray())
+            {
+                Engine.Lifecycle.OnObjectDeactivated(c);
+            }
+        }
+
+        foreach (var child in Transform.Children.ToArray())
+        {
+            child.GameObject.DeactivateForTeardown();
+        }
+    }
+}

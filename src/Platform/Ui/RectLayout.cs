@@ -1,0 +1,65 @@
+using System.Numerics;
+using Platform.Scenes;
+
+namespace Platform.Ui;
+
+/// <summary>
+/// Where an interface element sits inside its parent's rectangle. Anchors are fractions of the parent (0,0 top
+/// left, 1,1 bottom right); <see cref="SizeDelta"/> is added to the anchored span; <see cref="AnchoredPosition"/>
+/// moves the <see cref="Pivot"/> (a fraction of the element's own size) away from the anchor point.
+/// </summary>
+public sealed class RectLayout : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchoredPosition { get; set; }
+
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>Stretches the element over the whole parent.</summary>
+    public RectLayout Fill()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
+        return this;
+    }
+
+    /// <summary>Places the element at one anchor point with a fixed size.</summary>
+    public RectLayout At(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        Pivot = pivot ?? anchor;
+        AnchoredPosition = position;
+        SizeDelta = size;
+        return this;
+    }
+
+    /// <summary>The element's rectangle inside <paramref name="parent"/>.</summary>
+    public UiRect Resolve(UiRect parent)
+    {
+        float minX = parent.X + parent.Width * AnchorMin.X;
+        float maxX = parent.X + parent.Width * AnchorMax.X;
+        float minY = parent.Y + parent.Height * AnchorMin.Y;
+        float maxY = parent.Y + parent.Height * AnchorMax.Y;
+        float width = maxX - minX + SizeDelta.X;
+        float height = maxY - minY + SizeDelta.Y;
+        float pivotX = minX + (maxX - minX) * Pivot.X + AnchoredPosition.X;
+        float pivotY = minY + (maxY - minY) * Pivot.Y + AnchoredPosition.Y;
+        return new UiRect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);
+    }
+
+    /// <summary>The rectangle in interface units, walking up to the canvas.</summary>
+    public UiRect ResolveInCanvas(UiRect canvasRect)
+    {
+        var parentLayout = Transform.Parent?.GameObject.GetComponent<RectLayout>();
+        var parentRect = parentLayout is null ? canvasRect : parentLayout.ResolveInCanvas(canvasRect);
+        return Resolve(parentRect);
+    }
+}

@@ -1,0 +1,28 @@
+using Platform.Scenes;
+
+namespace Platform.Ui;
+
+/// <summary>
+/// The root of a screen-space interface. Its children are laid out in a reference space of
+/// <see cref="ReferenceWidth"/> × <see cref="ReferenceHeight"/> units that is scaled to the window by the geometric
+/// mean of the two axis ratios, so a 1920×1080 layout keeps its proportions at 1280×720 and stays readable at 800×600.
+/// Canvases draw in <see cref="SortOrder"/> order, higher on top.
+/// </summary>
+public sealed class UiCanvas : Component
+{
+    public const float ReferenceWidth = 1920f;
+    public const float ReferenceHeight = 1080f;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>Window pixels per interface unit for a window of the given size.</summary>
+    public static float ScaleFor(float windowWidth, float windowHeight) =>
+        MathF.Sqrt(Math.Max(windowWidth, 1f) / ReferenceWidth * (Math.Max(windowHeight, 1f) / ReferenceHeight));
+
+    /// <summary>The canvas rectangle in interface units for a window of the given size.</summary>
+    public static UiRect RootRect(float windowWidth, float windowHeight)
+    {
+        float scale = ScaleFor(windowWidth, windowHeight);
+        return new UiRect(0, 0, Math.Max(windowWidth, 1f) / scale, Math.Max(windowHeight, 1f) / scale);
+    }
+}

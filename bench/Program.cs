@@ -1,0 +1,17 @@
+using Bench;
+
+// One suite per argument; each prints lines "figure: value unit".
+var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
+{
+    ["runtime"] = RuntimeSuite.Run,
+};
+
+if (args.Length == 0 || !suites.TryGetValue(args[0], out var suite))
+{
+    Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- <suite> [args]");
+    Console.Error.WriteLine("suites: " + string.Join(", ", suites.Keys.Order()));
+    return 2;
+}
+
+suite(args[1..]);
+return 0;

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.Scenes;
+
+public class TransformTests
+{
+    public static TheoryData<Vector3, Vector3, Vector3> Parents => new()
+    {
+        { new Vector3(0, 0, 0), new Vector3(0, 0, 0), new Vector3(1, 1, 1) },
+        { new Vector3(3, -2, 7), new Vector3(0, 90, 0), new Vector3(2, 2, 2) },
+        { new Vector3(-1, 4, 0), new Vector3(30, 45, 10), new Vector3(0.5f, 3, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Parents))]
+    public void ReparentingKeepsWorldPositionRotationAndScale(Vector3 parentPosition, Vector3 parentEuler, Vector3 parentScale)
+    {
+        using var t = new TestEngine(_ => { });
+        t.Load(0);
+        var parent = t.Scene.CreateObject("parent").Transform;
+        parent.Position = parentPosition;
+        parent.EulerAngles = parentEuler;
+        parent.LocalScale = parentScale;
+        var child = t.Scene.CreateObject("child").Transform;
+        child.Position = new Vector3(1, 2, 3);
+        child.Rotation = Rotations.FromEuler(0, 20, 0);
+        child.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
+
+        child.SetParent(parent);
+
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), child.Position) < 1e-4f, child.Position.ToString());
+        Assert.True(Rotations.AngleBetween(Rotations.Forward(Rotations.FromEuler(0, 20, 0)), child.Forward) < 0.05f);
+        if (parentEuler == Vector3.Zero || parentScale.X == parentScale.Y)
+        {
+            Assert.True(Vector3.Distance(new Vector3(1.5f, 1.5f, 1.5f), child.LossyScale) < 1e-4f, child.LossyScale.ToString());
+        }
+    }
+
+    [Fact]
+    public void ChildrenFollowTheirParent()
+    {
+        using var t = new TestEngine(_ => { });
+        t.Load(0);
+        var parent = t.Scene.CreateObject("parent");
+        var child = parent.CreateChild("child", new Vector3(0, 0, 2));
+        parent.Transform.Rotation = Rotations.FromEuler(0, 90, 0);
+        parent.Transform.Position = new Vector3(10, 0, 0);
+
+        // A quarter turn right sends local +Z to world +X.
+        Assert.True(Vector3.Distance(new Vector3(12, 0, 0), child.Transform.Position) < 1e-4f, child.Transform.Position.ToString());
+    }
+
+    [Fact]
+    public void AnObjectCannotBecomeItsOwnAncestor()
+    {
+        using var t = new TestEngine(_ => { });
+        t.Load(0);
+        var a = t.Scene.CreateObject("a");
+        var b = a.CreateChild("b");
+        a.Transform.SetParent(b.Transform);
+        Assert.Null(a.Transform.Parent);
+        Assert.Same(a.Transform, b.Transform.Parent);
+    }
+}

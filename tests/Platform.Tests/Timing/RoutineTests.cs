@@ -1,0 +1,140 @@
+using System.Collections;
+using Platform.Scenes;
+using Platform.Tests.Scenes;
+using Platform.Tests.Support;
+using Platform.Timing;
+
+namespace Platform.Tests.Timing;
+
+public class RoutineTests
+{
+    [Fact]
+    public void AFrameWaitResumesOnTheNextFrameAndTheFirstStepRunsAtOnce()
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>().Init(journal, "p"));
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        probe.StartRoutine(probe.EveryFrame());
+        Assert.Single(journal, "p:tick");
+        t.Step(3);
+        Assert.Equal(4, journal.Count(j => j == "p:tick"));
+    }
+
+    [Fact]
+    public void OneWaitObjectServesEveryWaitOfARoutine()
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>().Init(journal, "p"));
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        var wait = new WaitSeconds(0.5f);
+        probe.StartRoutine(probe.WaitThenNote(wait, 3));
+
+        t.StepSeconds(0.45);
+        Assert.DoesNotContain("p:waited", journal);
+        t.StepSeconds(1.2);
+        Assert.Equal(3, journal.Count(j => j == "p:waited"));
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 1)]
+    [InlineData(2f, 1)]
+    public void TimeScaleHoldsTimedWaitsAndScheduledCalls(float scale, int expected)
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>().Init(journal, "p"));
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        t.Engine.Clock.TimeScale = scale;
+        probe.StartRoutine(probe.WaitThenNote(new WaitSeconds(1f), 1));
+        probe.ScheduleCall(nameof(Probe.Ping), 1f);
+        t.StepSeconds(1.1);
+
+        Assert.Equal(expected, journal.Count(j => j == "p:waited"));
+        Assert.Equal(expected, journal.Count(j => j == "p:ping"));
+        if (scale == 0)
+        {
+            Assert.Equal(0, t.Engine.Clock.DeltaTime);
+        }
+    }
+
+    [Fact]
+    public void RoutinesAndScheduledCallsDieWithTheirScene()
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(
+            scene => scene.CreateObject("p").AddComponent<Probe>().Init(journal, "old"),
+            scene => scene.CreateObject("q"));
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        probe.StartRoutine(probe.WaitThenNote(new WaitSeconds(0.5f), 1));
+        probe.ScheduleCall(nameof(Probe.Ping), 0.5f);
+
+        t.Engine.Scenes.Load(1);
+        t.Step();
+        t.StepSeconds(1);
+
+        Assert.DoesNotContain("old:waited", journal);
+        Assert.DoesNotContain("old:ping", journal);
+        Assert.Equal(0, t.Engine.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void ScheduledCallsFireOnceAfterTheirDelayAndCanBeCancelled()
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>().Init(journal, "p"));
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        probe.ScheduleCall(nameof(Probe.Ping), 0.1f);
+        probe.ScheduleCall(nameof(Probe.Ping), 0.3f);
+        Assert.True(probe.IsCallScheduled(nameof(Probe.Ping)));
+
+        t.StepSeconds(0.2);
+        Assert.Single(journal, "p:ping");
+        probe.CancelScheduledCalls(nameof(Probe.Ping));
+        t.StepSeconds(0.5);
+        Assert.Single(journal, "p:ping");
+        Assert.False(probe.IsCallScheduled(nameof(Probe.Ping)));
+    }
+
+    [Fact]
+    public void SchedulingAnUnknownMethodLogsAndChangesNothing()
+    {
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>());
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        probe.ScheduleCall("NoSuchMethod", 0.1f);
+        t.Step(10);
+        Assert.Contains(t.LogLines.Errors, e => e.Contains("NoSuchMethod", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void NestedRoutinesRunToTheirEndBeforeTheOuterOneGoesOn()
+    {
+        var order = new List<int>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>());
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+
+        IEnumerator Inner()
+        {
+            order.Add(1);
+            yield return null;
+            order.Add(2);
+        }
+
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            order.Add(3);
+        }
+
+        var r = probe.StartRoutine(Outer());
+        t.Step(3);
+        Assert.Equal(new[] { 1, 2, 3 }, order);
+        Assert.True(r.IsDone);
+    }
+}

@@ -11,7 +11,7 @@ public static class ConfiguracoesGeraisHelper
     private static ConfiguracoesGerais? _cache;
 
     /// <summary>Where the record is read from; tests point this at a fixture.</summary>
-    internal static Func<string, string?> ReadResource { get; set; } = DefaultRead;
+    internal static Func<string, string?> ReadResource { get; set; } = DefaultReadResource;
 
     /// <summary>The cached record, loading it on the first call. Null when the resource is missing (the next call
     /// tries again). A malformed resource raises <see cref="ResourceFormatException"/> naming it and the JSON path.</summary>
@@ -35,6 +35,6 @@ public static class ConfiguracoesGeraisHelper
     /// <summary>Forgets the cached record (a fresh process, as far as the configuration goes); for tests.</summary>
     internal static void ResetCache() => _cache = null;
 
-    private static string? DefaultRead(string name) =>
+    internal static string? DefaultReadResource(string name) =>
         new PackagedResources(typeof(ConfiguracoesGeraisHelper).Assembly, ContentJson.Options).LoadText(name);
 }

@@ -1,0 +1,31 @@
+namespace Game.Tests.App;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed")]
+    [InlineData("--data-dir")]
+    [InlineData("--report", "--headless")]
+    [InlineData("--fullscreen")]
+    [InlineData("frames")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void BadArgumentsAreRefusedWithAMessage(params string[] args)
+    {
+        var (line, error) = CommandLine.Parse(args);
+        Assert.Null(line);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void EveryFlagIsRead()
+    {
+        var (line, error) = CommandLine.Parse(new[] { "--headless", "--frames", "700", "--seed", "-4", "--data-dir", "d", "--report", "r.json" });
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { Headless = true, Frames = 700, Seed = -4, DataDir = "d", Report = "r.json" }, line);
+    }
+}

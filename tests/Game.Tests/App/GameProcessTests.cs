@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Game.Tests.Support;
+
+namespace Game.Tests.App;
+
+/// <summary>The real program, run as a player would start it.</summary>
+public sealed class GameProcessTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "mr-run-" + Guid.NewGuid().ToString("N"));
+
+    public GameProcessTests() => Directory.CreateDirectory(_dir);
+
+    private static string GameDll => Path.Combine(AppContext.BaseDirectory, "ModuleRush.dll");
+
+    [Fact]
+    public void AHeadlessRunPassesTheSplashAndReportsTheGameScene()
+    {
+        string report = Path.Combine(_dir, "r.json");
+        var (code, output) = Run(null, "--headless", "--frames", "700", "--seed", "3", "--report", report, "--data-dir", _dir);
+
+        Assert.True(code == 0, output);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(1, doc.RootElement.GetProperty("scene").GetInt32());
+        Assert.Equal(700, doc.RootElement.GetProperty("frames").GetInt32());
+        foreach (var name in new[] { "seconds", "frameMsMedian", "frameMsP99", "allocatedBytes" })
+        {
+            Assert.True(doc.RootElement.TryGetProperty(name, out _), name);
+        }
+    }
+
+    [Fact]
+    public void ABadFlagExitsWithCodeTwoAndTheUsage()
+    {
+        var (code, output) = Run(null, "--frames", "many");
+        Assert.Equal(2, code);
+        Assert.Contains("usage:", output, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void TheWindowShowsTheSplash()
+    {
+        string? wrapper = null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            wrapper = FindOnPath("xvfb-run");
+            Skip.If(wrapper is null, "no display and no xvfb-run: the window smoke test needs one of them");
+        }
+
+        string shot = Path.Combine(_dir, "splash.png");
+        var (code, output) = Run(wrapper, "--frames", "240", "--screenshot", shot, "--data-dir", _dir);
+        Skip.If(code != 0 && output.Contains("could not open a window", StringComparison.Ordinal), "no usable display: " + output);
+        Assert.True(code == 0, output);
+
+        var (width, height, pixels) = PngPixels.Read(shot);
+        Assert.Equal((1280, 720), (width, height));
+        var distinct = pixels.Distinct().Count();
+        Assert.True(distinct > 8, $"the screenshot looks blank ({distinct} colours)");
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static (int Code, string Output) Run(string? wrapper, params string[] args)
+    {
+        var psi = new ProcessStartInfo(wrapper ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        if (wrapper is not null)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+            {
+                psi.ArgumentList.Add(a);
+            }
+        }
+
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(d => Path.Combine(d, name))
+            .FirstOrDefault(File.Exists);
+}

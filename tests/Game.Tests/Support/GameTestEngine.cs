@@ -1,0 +1,53 @@
+using Game.Match;
+using Platform.Hosting;
+using Platform.Logging;
+using Platform.Runtime;
+using Platform.Scenes;
+using Platform.Storage;
+
+namespace Game.Tests.Support;
+
+/// <summary>The game's own engine (its scenes and settings) on an in-memory store, stepped in fixed frames.</summary>
+public sealed class GameTestEngine : IDisposable
+{
+    private readonly ILogSink _previousSink;
+
+    public GameTestEngine(int seed = 11)
+    {
+        Engine.RethrowCallbackErrors = true;
+        _previousSink = Log.SetSink(LogLines);
+        ConfiguracoesGeraisHelper.ResetCache();
+        Engine = GameApp.CreateEngine(seed, Preferences);
+    }
+
+    public MemoryPreferenceStore Preferences { get; } = new();
+
+    public Engine Engine { get; }
+
+    public CapturingSink LogLines { get; } = new();
+
+    public Scene Scene => Engine.ActiveScene;
+
+    public Scene Load(Cenas scene) => Engine.Scenes.LoadNow((int)scene);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Frame(HeadlessHost.FrameSeconds);
+        }
+    }
+
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / HeadlessHost.FrameSeconds - 1e-9));
+
+    public T Find<T>()
+        where T : class => Scene.FindComponent<T>(includeInactive: true) ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
+
+    public void Dispose()
+    {
+        Log.SetSink(_previousSink);
+        Engine.RethrowCallbackErrors = false;
+        ConfiguracoesGeraisHelper.ResetCache();
+        ConfiguracoesGeraisHelper.ReadResource = ConfiguracoesGeraisHelper.DefaultReadResource;
+    }
+}

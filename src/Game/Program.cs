@@ -1,5 +1,6 @@
 using Game;
 using Game.Match;
+using Platform.Analytics;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Raylib;
@@ -35,6 +36,7 @@ catch (ResourceFormatException e)
 
 string dataDir = line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory();
 var engine = GameApp.CreateEngine(line.Seed, new JsonFilePreferenceStore(dataDir));
+engine.AddService(new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory()));
 var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot };
 
 if (line.Headless)

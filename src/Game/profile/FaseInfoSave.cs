@@ -1,0 +1,17 @@
+using System.Text.Json.Serialization;
+using Game.Match;
+
+namespace Game.Profile;
+
+/// <summary>One level's win and loss counts, as the profile keeps and saves them.</summary>
+public sealed class FaseInfoSave
+{
+    [JsonPropertyOrder(1)]
+    public FasesId id;
+
+    [JsonPropertyOrder(2)]
+    public int qtdVitorias;
+
+    [JsonPropertyOrder(3)]
+    public int qtdDerrotas;
+}

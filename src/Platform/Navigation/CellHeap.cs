@@ -1,18 +1,19 @@
 namespace Platform.Navigation;
 
-/// <summary>A binary min-heap of cell indices keyed by a score, with decrease-key; its buffers are sized once.</summary>
+/// <summary>A binary min-heap of cell indices keyed by a score, with decrease-key; its buffers are sized once.
+/// Scores sit beside the items in heap order, so sifting reads memory in a line.</summary>
 internal sealed class CellHeap
 {
     private readonly int[] _items;
+    private readonly float[] _keys;
     private readonly int[] _position;
-    private readonly float[] _score;
     private int _count;
 
     public CellHeap(int capacity)
     {
         _items = new int[capacity];
+        _keys = new float[capacity];
         _position = new int[capacity];
-        _score = new float[capacity];
         Array.Fill(_position, -1);
     }
 
@@ -35,16 +36,13 @@ internal sealed class CellHeap
         if (at < 0)
         {
             at = _count++;
-            _items[at] = cell;
-            _position[cell] = at;
         }
-        else if (score >= _score[cell])
+        else if (score >= _keys[at])
         {
             return;
         }
 
-        _score[cell] = score;
-        SiftUp(at);
+        SiftUp(at, cell, score);
     }
 
     public int Pop()
@@ -54,41 +52,32 @@ internal sealed class CellHeap
         _count--;
         if (_count > 0)
         {
-            int last = _items[_count];
-            _items[0] = last;
-            _position[last] = 0;
-            SiftDown(0);
+            SiftDown(_items[_count], _keys[_count]);
         }
 
         return top;
     }
 
-    private void SiftUp(int at)
+    private void SiftUp(int at, int cell, float score)
     {
-        int cell = _items[at];
-        float score = _score[cell];
         while (at > 0)
         {
             int parent = (at - 1) >> 1;
-            int above = _items[parent];
-            if (_score[above] <= score)
+            if (_keys[parent] <= score)
             {
                 break;
             }
 
-            _items[at] = above;
-            _position[above] = at;
+            Place(at, _items[parent], _keys[parent]);
             at = parent;
         }
 
-        _items[at] = cell;
-        _position[cell] = at;
+        Place(at, cell, score);
     }
 
-    private void SiftDown(int at)
+    private void SiftDown(int cell, float score)
     {
-        int cell = _items[at];
-        float score = _score[cell];
+        int at = 0;
         while (true)
         {
             int child = 2 * at + 1;
@@ -97,23 +86,27 @@ internal sealed class CellHeap
                 break;
             }
 
-            if (child + 1 < _count && _score[_items[child + 1]] < _score[_items[child]])
+            if (child + 1 < _count && _keys[child + 1] < _keys[child])
             {
                 child++;
             }
 
-            int below = _items[child];
-            if (_score[below] >= score)
+            if (_keys[child] >= score)
             {
                 break;
             }
 
-            _items[at] = below;
-            _position[below] = at;
+            Place(at, _items[child], _keys[child]);
             at = child;
         }
 
+        Place(at, cell, score);
+    }
+
+    private void Place(int at, int cell, float score)
+    {
         _items[at] = cell;
+        _keys[at] = score;
         _position[cell] = at;
     }
 }

@@ -4,23 +4,23 @@ namespace Platform.Navigation;
 
 /// <summary>
 /// Turns two world points into a path: puts the start on the walkable cells, moves an unreachable goal to the
-/// nearest point of the start's region, takes the straight line when it is clear, and otherwise runs A* and
-/// smooths the result.
+/// nearest point of the start's region, takes the straight line when it is clear, and otherwise searches the
+/// grid and string-pulls the cells it found.
 /// </summary>
 internal sealed class GridPlanner
 {
     private readonly NavGrid _grid;
-    private readonly AStarSearch _search;
+    private readonly JumpPointSearch _search;
+    private readonly int[] _turns;
     private readonly int[] _cells;
 
     public GridPlanner(NavGrid grid)
     {
         _grid = grid;
-        _search = new AStarSearch(grid);
+        _search = new JumpPointSearch(grid);
+        _turns = new int[grid.CellCount];
         _cells = new int[grid.CellCount];
     }
-
-    public AStarSearch Search => _search;
 
     public bool Plan(Vector3 from, Vector3 to, NavPath path, out bool reachesGoal)
     {
@@ -56,7 +56,7 @@ internal sealed class GridPlanner
             return true;
         }
 
-        int count = _search.Search(startCell, goalCell, _cells);
+        int count = FillRuns(_search.Search(startCell, goalCell, _turns));
         if (count == 0)
         {
             // Same region means connected; an empty search would be a bug, so fall back to staying put.
@@ -72,6 +72,35 @@ internal sealed class GridPlanner
         }
 
         return true;
+    }
+
+    /// <summary>Every cell of the straight runs between the turning cells, so smoothing can turn anywhere.</summary>
+    private int FillRuns(int turns)
+    {
+        if (turns == 0)
+        {
+            return 0;
+        }
+
+        int width = _grid.Width;
+        int count = 0;
+        _cells[count++] = _turns[0];
+        for (int i = 1; i < turns; i++)
+        {
+            int from = _turns[i - 1];
+            int to = _turns[i];
+            int dx = Math.Sign(to % width - from % width);
+            int dz = Math.Sign(to / width - from / width);
+            int step = dx + dz * width;
+            for (int c = from + step; c != to && count < _cells.Length - 1; c += step)
+            {
+                _cells[count++] = c;
+            }
+
+            _cells[count++] = to;
+        }
+
+        return count;
     }
 
     private static bool PathNeedsSnap(Vector3 from, Vector3 start) => from.X != start.X || from.Z != start.Z;

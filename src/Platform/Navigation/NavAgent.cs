@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Mathematics;
 using Platform.Scenes;
 
 namespace Platform.Navigation;

@@ -9,6 +9,8 @@ namespace Platform.Navigation;
 public sealed class NavShape
 {
     private readonly Vector2[] _points;
+    private readonly float _cos;
+    private readonly float _sin;
 
     private NavShape(NavShapeKind kind, Vector2 center, Vector2 halfSize, float yawDegrees, float radius, Vector2[] points)
     {
@@ -21,9 +23,6 @@ public sealed class NavShape
         _cos = MathF.Cos(yaw);
         _sin = MathF.Sin(yaw);
     }
-
-    private readonly float _cos;
-    private readonly float _sin;
 
     public NavShapeKind Kind { get; }
 

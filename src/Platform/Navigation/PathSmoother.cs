@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Platform.Navigation;
 
 /// <summary>
-/// String-pulls a chain of cells into few corners: from each corner it keeps going while the next cell's centre
-/// (or the end point) is still in straight view, and turns at the last one that was. Every leg is a clear line on
-/// the grid, so the smoothed path stays on walkable cells.
+/// String-pulls a chain of cells into few corners. The points in order are the start, the centre of each cell
+/// of the chain, then the end; each sees the next (same cell, or a straight run of open cells). From each corner
+/// the path keeps going while the next point is still in straight view and turns at the last one that was, so
+/// every leg is a clear line on the grid.
 /// </summary>
 internal static class PathSmoother
 {
@@ -13,10 +14,10 @@ internal static class PathSmoother
     {
         path.Clear();
         var anchor = start;
-        var previous = Centre(grid, cells[0], start.Y);
-        for (int i = 1; i < count;)
+        var previous = start;
+        for (int i = 0; i <= count;)
         {
-            var point = i == count - 1 ? end : Centre(grid, cells[i], start.Y);
+            var point = i == count ? end : grid.CellCenter(cells[i] % grid.Width, cells[i] / grid.Width, start.Y);
             if (grid.HasLineOfSight(anchor, point))
             {
                 previous = point;
@@ -26,24 +27,20 @@ internal static class PathSmoother
 
             if (anchor == previous)
             {
-                // Neighbouring cells always see each other; this guards float trouble, never loops.
-                if (i < count - 1)
-                {
-                    path.Add(point);
-                }
-
-                anchor = previous = point;
+                // Each point sees the next; this guards float trouble and never loops.
+                previous = point;
                 i++;
-                continue;
             }
 
             path.Add(previous);
             anchor = previous;
         }
 
-        path.Add(end);
+        if (path.IsEmpty || path.End != end)
+        {
+            path.Add(end);
+        }
+
         path.Seal();
     }
-
-    private static Vector3 Centre(NavGrid grid, int cell, float y) => grid.CellCenter(cell % grid.Width, cell / grid.Width, y);
 }

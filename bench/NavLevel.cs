@@ -1,40 +1,39 @@
 using System.Numerics;
+using Game.Content;
 using Platform.Navigation;
 
 namespace Bench;
 
-/// <summary>A 60 x 60 unit island for the navigation figures: water round the edge and in a channel with two
-/// bridges, and a scatter of rocks and crates, placed from a fixed seed.</summary>
+/// <summary>The game's island (level F001, 60 x 60 units) baked for the navigation figures: water is not ground;
+/// walls, the closed door, rocks, trees and crates are one-unit obstacles.</summary>
 internal static class NavLevel
 {
-    public static NavGrid Bake(int seed = 11)
+    public static NavGrid Bake()
     {
-        var random = new Random(seed);
+        var map = LevelMaps.Load("F001");
         var obstacles = new List<NavShape>();
-        for (int i = 0; i < 60; i++)
+        for (int row = 0; row < map.Depth; row++)
         {
-            var at = new Vector3(random.NextSingle() * 52f - 26f, 0f, random.NextSingle() * 52f - 26f);
-            obstacles.Add(i % 2 == 0
-                ? NavShape.Circle(at, 0.6f + random.NextSingle() * 1.4f)
-                : NavShape.Box(at, new Vector3(1f + random.NextSingle() * 3f, 1f, 1f + random.NextSingle() * 3f), random.NextSingle() * 90f));
+            for (int column = 0; column < map.Width; column++)
+            {
+                if (map[column, row] is MapCell.Wall or MapCell.Door or MapCell.Rock or MapCell.Tree or MapCell.Crate)
+                {
+                    obstacles.Add(NavShape.Box(map.CellCentre(column, row), Vector3.One));
+                }
+            }
         }
-
-        // A channel across the island at z = 5, crossed by bridges at x = -15 and x = 12.
-        var ground = new List<NavShape>
-        {
-            NavShape.Box(new Vector3(0f, 0f, -12.5f), new Vector3(56f, 0f, 31f)),
-            NavShape.Box(new Vector3(0f, 0f, 17.5f), new Vector3(56f, 0f, 21f)),
-            NavShape.Box(new Vector3(-15f, 0f, 5f), new Vector3(3f, 0f, 8f)),
-            NavShape.Box(new Vector3(12f, 0f, 5f), new Vector3(3f, 0f, 8f)),
-        };
 
         return NavGrid.Bake(new NavBakeInput
         {
-            Min = new Vector2(-30f, -30f),
-            Max = new Vector2(30f, 30f),
+            Min = new Vector2(-map.Width / 2f, -map.Depth / 2f),
+            Max = new Vector2(map.Width / 2f, map.Depth / 2f),
             CellSize = 0.5f,
             AgentRadius = 0.5f,
-            Ground = ground,
+            IsGround = p =>
+            {
+                var (column, row) = map.CellOf(p);
+                return map.InBounds(column, row) && map[column, row] != MapCell.Water;
+            },
             Obstacles = obstacles,
         });
     }
@@ -42,9 +41,10 @@ internal static class NavLevel
     /// <summary>A walkable point drawn at random.</summary>
     public static Vector3 RandomWalkable(NavGrid grid, Random random)
     {
+        var size = grid.Max - grid.Min;
         while (true)
         {
-            var p = new Vector3(random.NextSingle() * 60f - 30f, 0f, random.NextSingle() * 60f - 30f);
+            var p = new Vector3(grid.Min.X + random.NextSingle() * size.X, 0f, grid.Min.Y + random.NextSingle() * size.Y);
             if (grid.IsWalkable(p))
             {
                 return p;

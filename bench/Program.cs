@@ -3,6 +3,7 @@ using Bench;
 // One suite per argument; each prints lines "figure: value unit".
 var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
 {
+    ["animation"] = AnimationSuite.Run,
     ["nav"] = NavSuite.Run,
     ["runtime"] = RuntimeSuite.Run,
 };

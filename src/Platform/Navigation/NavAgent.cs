@@ -78,6 +78,10 @@ public sealed class NavAgent : Component
 
     public bool HasPath => _hasDestination && !_path.IsEmpty;
 
+    /// <summary>True when the path ends short of the destination, at the nearest point that can be reached (the
+    /// destination is off the walkable cells or cut off from the agent). Arrival then means arrival at that point.</summary>
+    public bool IsPathPartial => HasPath && !_reachesGoal;
+
     /// <summary>Always false: paths are planned at once when the destination is set.</summary>
     public bool PathPending => false;
 
@@ -198,12 +202,12 @@ public sealed class NavAgent : Component
     private void Place(NavGrid grid)
     {
         var position = Transform.Position;
-        if (_placed && position == _lastPosition)
+        bool moved = position != _lastPosition;
+        if (_placed && !moved)
         {
             return;
         }
 
-        bool movedFromOutside = _placed;
         if (!grid.IsWalkable(position) && grid.TryGetNearestWalkable(position, out var nearest))
         {
             position = nearest;
@@ -212,7 +216,7 @@ public sealed class NavAgent : Component
 
         _lastPosition = position;
         _placed = true;
-        if (movedFromOutside && _hasDestination)
+        if (moved && _hasDestination)
         {
             Replan(grid);
         }

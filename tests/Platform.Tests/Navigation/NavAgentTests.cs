@@ -124,6 +124,7 @@ public class NavAgentTests
         using var rig = new AgentRig(grid, At(0.5f, 2.5f));
         rig.Agent.StoppingDistance = 0.2f;
         rig.Agent.Destination = At(5.3f, 2.5f);
+        Assert.True(rig.Agent.IsPathPartial);
 
         rig.WalkToEnd();
 
@@ -213,6 +214,14 @@ public class NavAgentTests
         rig.Agent.Transform.Position = At(1.5f, 10.5f);
         rig.Test.Step();
         Assert.Equal(3, rig.Agent.PlanCount);
+
+        // Put elsewhere while switched off: the old path would lead through the wall from there.
+        rig.Agent.GameObject.SetActive(false);
+        rig.Agent.Transform.Position = At(3.5f, 5.5f);
+        rig.Agent.GameObject.SetActive(true);
+        rig.Test.Step();
+        Assert.Equal(4, rig.Agent.PlanCount);
+        Assert.False(rig.Agent.IsPathPartial);
         rig.WalkToEnd();
         Assert.Equal(10.5f, rig.Position.X, 3);
     }

@@ -55,11 +55,26 @@ public sealed class RectLayout : Component
         return new UiRect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);
     }
 
-    /// <summary>The rectangle in interface units, walking up to the canvas.</summary>
+    /// <summary>The rectangle in interface units: inside the nearest laid-out parent, up to the canvas (an object
+    /// without a layout takes its parent's rectangle, as when drawing).</summary>
     public UiRect ResolveInCanvas(UiRect canvasRect)
     {
-        var parentLayout = Transform.Parent?.GameObject.GetComponent<RectLayout>();
-        var parentRect = parentLayout is null ? canvasRect : parentLayout.ResolveInCanvas(canvasRect);
-        return Resolve(parentRect);
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<RectLayout>() is { } parent)
+            {
+                return Resolve(parent.ResolveInCanvas(canvasRect));
+            }
+
+            if (t.GameObject.GetComponent<UiCanvas>() is not null)
+            {
+                break;
+            }
+        }
+
+        return Resolve(canvasRect);
     }
+
+    /// <summary>The pivot's position inside a resolved rectangle.</summary>
+    public Vector2 PivotPoint(UiRect rect) => new(rect.X + rect.Width * Pivot.X, rect.Y + rect.Height * Pivot.Y);
 }

@@ -10,7 +10,11 @@ public enum TextAlign
     Right,
 }
 
-/// <summary>Text inside the element's rectangle, at a size in interface units.</summary>
+/// <summary>
+/// Text inside the element's rectangle at a size in interface units, centred vertically, lines split at '\n'. With
+/// <see cref="RichText"/> on, colour and bold tags are read (<see cref="Ui.RichText"/>); turn it off for anything a
+/// player typed, which is always shown as written.
+/// </summary>
 public sealed class UiLabel : Component
 {
     public string Text { get; set; } = "";
@@ -20,4 +24,17 @@ public sealed class UiLabel : Component
     public Color Color { get; set; } = Color.White;
 
     public TextAlign Align { get; set; } = TextAlign.Center;
+
+    public bool RichText { get; set; } = true;
+
+    public bool Bold { get; set; }
+
+    /// <summary>Whether the pointer and the ray-all query find this label.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The input field editing this label's text, whose caret is drawn in it.</summary>
+    internal UiInputField? Editor { get; set; }
+
+    /// <summary>Whatever the painter keeps for this label between frames (encoded text, measures).</summary>
+    internal object? PainterCache { get; set; }
 }

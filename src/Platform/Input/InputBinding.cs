@@ -1,0 +1,40 @@
+namespace Platform.Input;
+
+/// <summary>
+/// One binding of an actions document, as written there. As a mask (<see cref="InputActionAsset.BindingMask"/>,
+/// <see cref="InputActionAsset.FindBinding"/>) only the fields that are set are compared; groups match when the
+/// mask's group is one of the binding's semicolon-separated groups.
+/// </summary>
+public sealed class InputBinding
+{
+    public string? Name { get; init; }
+
+    public string? Id { get; init; }
+
+    public string? Path { get; init; }
+
+    public string? Interactions { get; init; }
+
+    public string? Processors { get; init; }
+
+    public string? Groups { get; init; }
+
+    /// <summary>Name or id of the action the binding feeds.</summary>
+    public string? Action { get; init; }
+
+    public bool IsComposite { get; init; }
+
+    public bool IsPartOfComposite { get; init; }
+
+    public static InputBinding MaskByGroup(string group) => new() { Groups = group };
+
+    /// <summary>True when every field set on this mask equals the binding's.</summary>
+    public bool Matches(InputBinding binding) =>
+        Same(Name, binding.Name) && Same(Id, binding.Id) && Same(Path, binding.Path) && Same(Action, binding.Action)
+        && (Groups is null || (binding.Groups ?? "").Split(';').Contains(Groups, StringComparer.Ordinal));
+
+    public override string ToString() => $"{Action}: {(Name is { Length: > 0 } ? Name + " " : "")}{Path}";
+
+    private static bool Same(string? mask, string? value) =>
+        mask is null || string.Equals(mask, value, StringComparison.OrdinalIgnoreCase);
+}

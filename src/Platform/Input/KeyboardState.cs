@@ -1,0 +1,28 @@
+namespace Platform.Input;
+
+/// <summary>The keys held down this frame and the text typed since the last frame.</summary>
+public sealed class KeyboardState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly List<TextEntry> _text = new();
+
+    public bool IsDown(Key key) => (uint)key < (uint)_down.Length && _down[(int)key];
+
+    public void SetDown(Key key, bool down)
+    {
+        if (key != Key.None && (uint)key < (uint)_down.Length)
+        {
+            _down[(int)key] = down;
+        }
+    }
+
+    public void ReleaseAll() => Array.Clear(_down);
+
+    /// <summary>Characters and editing keystrokes of this frame, oldest first.</summary>
+    public IReadOnlyList<TextEntry> Text => _text;
+
+    public void AddText(TextEntry entry) => _text.Add(entry);
+
+    internal void ClearText() => _text.Clear();
+}

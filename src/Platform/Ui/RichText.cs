@@ -48,9 +48,26 @@ public static class RichText
                 continue;
             }
 
-            if (richText && c == '<' && TryTag(text, i, colors, ref bold, out int end))
+            if (richText && c == '<' && TryTag(text, i, colors.Count, bold, out var tag, out int end))
             {
+                // The run before a tag keeps the style it had; the tag's change applies to what follows.
                 Flush(runs, runStart, i, colors, bold, ref startsLine, beforeTag: true);
+                switch (tag.Kind)
+                {
+                    case TagKind.Bold:
+                        bold++;
+                        break;
+                    case TagKind.EndBold:
+                        bold--;
+                        break;
+                    case TagKind.Color:
+                        colors.Push(tag.Color);
+                        break;
+                    case TagKind.EndColor:
+                        colors.Pop();
+                        break;
+                }
+
                 runStart = i = end;
                 continue;
             }
@@ -82,7 +99,6 @@ public static class RichText
 
     public static bool TryNamedColor(string name, out Color color) => Named.TryGetValue(name, out color);
 
-    // Style changes apply to what follows the tag, so the run before it is closed with the style it had.
     private static void Flush(List<TextRun> runs, int start, int end, Stack<Color> colors, int bold, ref bool startsLine, bool beforeTag = false)
     {
         if (end > start || (startsLine && !beforeTag))
@@ -92,48 +108,53 @@ public static class RichText
         }
     }
 
-    private static bool TryTag(string text, int open, Stack<Color> colors, ref int bold, out int end)
+    private static bool TryTag(string text, int open, int openColors, int bold, out (TagKind Kind, Color Color) tag, out int end)
     {
+        tag = default;
         end = text.IndexOf('>', open + 1);
         if (end < 0)
         {
             return false;
         }
 
-        var tag = text.AsSpan(open + 1, end - open - 1);
+        var body = text.AsSpan(open + 1, end - open - 1);
         end++;
-        if (tag.Equals("b", StringComparison.OrdinalIgnoreCase))
+        if (body.Equals("b", StringComparison.OrdinalIgnoreCase))
         {
-            bold++;
+            tag = (TagKind.Bold, default);
             return true;
         }
 
-        if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase))
+        if (body.Equals("/b", StringComparison.OrdinalIgnoreCase))
         {
-            if (bold == 0)
-            {
-                return false;
-            }
-
-            bold--;
-            return true;
+            tag = (TagKind.EndBold, default);
+            return bold > 0;
         }
 
-        if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
+        if (body.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
-            return colors.TryPop(out _);
+            tag = (TagKind.EndColor, default);
+            return openColors > 0;
         }
 
-        if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
+        if (body.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
-            var value = tag["color=".Length..].Trim().Trim('"').Trim('\'').ToString();
-            if (Color.TryParseHex(value, out var hex) || Named.TryGetValue(value, out hex))
+            var value = body["color=".Length..].Trim().Trim('"').Trim('\'').ToString();
+            if (Color.TryParseHex(value, out var color) || Named.TryGetValue(value, out color))
             {
-                colors.Push(hex);
+                tag = (TagKind.Color, color);
                 return true;
             }
         }
 
         return false;
+    }
+
+    private enum TagKind
+    {
+        Bold,
+        EndBold,
+        Color,
+        EndColor,
     }
 }

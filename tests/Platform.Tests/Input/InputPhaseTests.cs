@@ -20,6 +20,8 @@ public sealed class InputPhaseTests : IDisposable
             action.Performed += c => _journal.Add($"{c.Action.Name} performed {c.ReadValue<Vector2>()}");
             action.Canceled += c => _journal.Add($"{c.Action.Name} canceled {c.ReadValue<Vector2>()}");
         }
+
+        _journal.Clear();
     }
 
     [Theory]

@@ -61,7 +61,7 @@ public sealed class TouchScreenTests : IDisposable
     public void MouseAxesFollowTheMouseAndTheScreenComesFromTheDevice()
     {
         _rig.Devices.Mouse(new(100, 100), false);
-        _rig.Step();
+        _rig.Step(2);
         Assert.Equal(0, _rig.Input.GetAxis("Mouse X"));
 
         _rig.Devices.Mouse(new(110, 80), false);

@@ -15,6 +15,9 @@ public sealed class InputRig : IDisposable
         Input = InputSystem.Install(Host.Engine, Devices);
         Ui = UiSystem.Install(Host.Engine);
         Host.Load(0);
+
+        // One frame so the input system has read the screen before a test converts positions or casts rays.
+        Host.Step();
     }
 
     public TestEngine Host { get; }

@@ -1,7 +1,9 @@
 using Game.Content;
 using Game.Match;
+using Platform.Input;
 using Platform.Runtime;
 using Platform.Storage;
+using Platform.Ui;
 
 namespace Game;
 
@@ -15,6 +17,8 @@ public static class GameApp
     {
         var engine = new Engine(seed) { Preferences = preferences };
         engine.Settings.Version = Version;
+        InputSystem.Install(engine);
+        UiSystem.Install(engine);
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
         engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);
         return engine;

@@ -1,4 +1,5 @@
 using Platform.Hosting;
+using Platform.Input;
 using Platform.Logging;
 using Platform.Runtime;
 using Raylib_cs;
@@ -48,6 +49,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         engine.IsHeadless = false;
+        engine.GetService<InputSystem>()?.SetDevices(new RaylibDevices());
         int target = -1;
         Stats.BeginRun();
         int frame = 0;
@@ -89,6 +91,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (_open)
         {
+            _ui.Dispose();
             _textures.Dispose();
             Raylib_cs.Raylib.CloseWindow();
             _open = false;

@@ -1,81 +1,105 @@
+using System.Numerics;
 using Platform.Runtime;
-using Platform.Scenes;
 using Platform.Ui;
 using Raylib_cs;
 using PColor = Platform.Graphics.Color;
 
 namespace Platform.Raylib;
 
-/// <summary>Draws every active canvas of the active and persistent scenes, in sort order, children over parents.</summary>
-internal sealed class UiPainter
+/// <summary>
+/// Draws the interface over the scene: every visible element of <see cref="UiTree"/> in order, images then text,
+/// clipped by masks. It only reads the interface; text comes from each label's <see cref="LabelText"/>.
+/// </summary>
+internal sealed class UiPainter : IDisposable
 {
+    private const float LineHeight = 1.15f;
+
     private readonly TextureCache _textures;
-    private readonly List<UiCanvas> _canvases = new();
+    private readonly UiTree _tree = new();
+    private UiFont? _font;
+    private UiRect? _scissor;
 
     public UiPainter(TextureCache textures) => _textures = textures;
 
+    /// <summary>A font file to use instead of looking one up; read when the first frame is drawn.</summary>
+    public string? FontPath { get; set; }
+
     public void Draw(Engine engine)
     {
-        _canvases.Clear();
-        engine.Scenes.Active?.FindComponents(_canvases);
-        engine.PersistentScene.FindComponents(_canvases);
-        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
-
+        _font ??= UiFont.Load(FontPath);
         float w = Raylib_cs.Raylib.GetScreenWidth();
         float h = Raylib_cs.Raylib.GetScreenHeight();
         float scale = UiCanvas.ScaleFor(w, h);
-        var root = UiCanvas.RootRect(w, h);
-        foreach (var canvas in _canvases)
+        _tree.Build(engine, UiCanvas.RootRect(w, h));
+        var nodes = _tree.Nodes;
+        for (int i = 0; i < nodes.Count; i++)
         {
-            if (canvas.IsActiveAndEnabled)
+            var node = nodes[i];
+            if (node.Image is null && node.Label is null)
             {
-                DrawTree(canvas.Transform, root, scale);
+                continue;
+            }
+
+            Clip(node.Clip, scale);
+            var screen = new Rectangle(node.Rect.X * scale, node.Rect.Y * scale, node.Rect.Width * scale, node.Rect.Height * scale);
+            if (node.Image is { } image && image.DrawColor.A > 0)
+            {
+                DrawImage(image, screen);
+            }
+
+            if (node.Label is { } label && label.Color.A > 0 && (label.Text.Length > 0 || label.Editor is { IsFocused: true }))
+            {
+                DrawLabel(label, screen, scale);
             }
         }
+
+        Clip(null, scale);
     }
 
-    private void DrawTree(Platform.Scenes.Transform node, UiRect parentRect, float scale)
+    public void Dispose()
     {
-        var go = node.GameObject;
-        if (!go.ActiveInHierarchy)
+        _font?.Dispose();
+        _font = null;
+    }
+
+    private void Clip(UiRect? clip, float scale)
+    {
+        if (clip == _scissor)
         {
             return;
         }
 
-        var layout = go.GetComponent<RectLayout>();
-        var rect = layout is null ? parentRect : layout.Resolve(parentRect);
-        var screen = new Rectangle(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
-
-        var image = go.GetComponent<UiImage>();
-        if (image is { IsActiveAndEnabled: true } && image.Color.A > 0)
+        if (_scissor is not null)
         {
-            DrawImage(image, screen);
+            Raylib_cs.Raylib.EndScissorMode();
         }
 
-        var label = go.GetComponent<UiLabel>();
-        if (label is { IsActiveAndEnabled: true } && label.Text.Length > 0 && label.Color.A > 0)
+        _scissor = clip;
+        if (clip is { } c)
         {
-            DrawLabel(label, screen, scale);
-        }
-
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            DrawTree(node.GetChild(i), rect, scale);
+            int x = (int)MathF.Floor(c.X * scale);
+            int y = (int)MathF.Floor(c.Y * scale);
+            Raylib_cs.Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(c.Right * scale) - x, (int)MathF.Ceiling(c.Bottom * scale) - y);
         }
     }
 
     private void DrawImage(UiImage image, Rectangle screen)
     {
-        var tint = ToRaylib(image.Color);
-        if (image.Sprite is { } sprite)
+        var tint = ToRaylib(image.DrawColor);
+        if (image.ActiveSprite is { } sprite)
         {
             var texture = _textures.Get(sprite.Texture);
+            if (image.PreserveAspect)
+            {
+                screen = Fit(screen, texture.Width, texture.Height);
+            }
+
             var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            Raylib_cs.Raylib.DrawTexturePro(texture, source, screen, System.Numerics.Vector2.Zero, 0, tint);
+            Raylib_cs.Raylib.DrawTexturePro(texture, source, screen, Vector2.Zero, 0, tint);
         }
         else if (image.Roundness > 0)
         {
-            Raylib_cs.Raylib.DrawRectangleRounded(screen, Math.Clamp(image.Roundness * 2, 0, 1), 8, tint);
+            Raylib_cs.Raylib.DrawRectangleRounded(screen, Math.Clamp(image.Roundness * 2, 0, 1), 12, tint);
         }
         else
         {
@@ -83,18 +107,64 @@ internal sealed class UiPainter
         }
     }
 
-    private static void DrawLabel(UiLabel label, Rectangle screen, float scale)
+    private void DrawLabel(UiLabel label, Rectangle screen, float scale)
     {
-        int size = Math.Max(1, (int)MathF.Round(label.FontSize * scale));
-        int width = Raylib_cs.Raylib.MeasureText(label.Text, size);
-        float x = label.Align switch
+        var font = _font!;
+        float size = MathF.Max(1, MathF.Round(label.FontSize * scale));
+        var text = LabelText.For(label);
+        text.Measure(font, size);
+        float lineStep = MathF.Round(size * LineHeight);
+        float y = MathF.Round(screen.Y + (screen.Height - (size + lineStep * (text.LineCount - 1))) / 2f);
+        var editor = label.Editor;
+        bool caret = editor is { IsFocused: true } && editor.CaretVisible;
+        int line = -1;
+        float x = 0;
+        var runs = text.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
-            TextAlign.Left => screen.X,
-            TextAlign.Right => screen.X + screen.Width - width,
-            _ => screen.X + (screen.Width - width) / 2f,
-        };
-        float y = screen.Y + (screen.Height - size) / 2f;
-        Raylib_cs.Raylib.DrawText(label.Text, (int)x, (int)y, size, ToRaylib(label.Color));
+            var run = runs[i];
+            if (run.StartsLine)
+            {
+                line++;
+                x = LineStart(label.Align, screen, text.LineWidth(line));
+            }
+
+            var pos = new Vector2(MathF.Round(x), y + line * lineStep);
+            var color = run.Color is { } c ? c.WithAlpha(c.A * label.Color.A) : label.Color;
+            var tint = ToRaylib(color);
+            if (run.Length > 0)
+            {
+                text.Draw(font, i, pos, size, tint);
+                if (run.Bold || label.Bold)
+                {
+                    text.Draw(font, i, pos + new Vector2(MathF.Max(1, size / 22f), 0), size, tint);
+                }
+            }
+
+            if (caret && editor!.CaretPosition >= run.Start && editor.CaretPosition <= run.Start + run.Length)
+            {
+                float cx = pos.X + text.CaretOffset(font, i, editor.CaretPosition, size);
+                Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(MathF.Round(cx), pos.Y, MathF.Max(2, size / 14f), size), ToRaylib(label.Color));
+                caret = false;
+            }
+
+            x += text.Width(i);
+        }
+    }
+
+    private static float LineStart(TextAlign align, Rectangle screen, float width) => align switch
+    {
+        TextAlign.Left => screen.X,
+        TextAlign.Right => screen.X + screen.Width - width,
+        _ => screen.X + (screen.Width - width) / 2f,
+    };
+
+    private static Rectangle Fit(Rectangle box, float width, float height)
+    {
+        float s = MathF.Min(box.Width / width, box.Height / height);
+        float w = width * s;
+        float h = height * s;
+        return new Rectangle(box.X + (box.Width - w) / 2f, box.Y + (box.Height - h) / 2f, w, h);
     }
 
     private static Raylib_cs.Color ToRaylib(PColor c) => new(c.RedByte, c.GreenByte, c.BlueByte, c.AlphaByte);

@@ -23,5 +23,6 @@ public static class GameScene
         loadingLabel.Text = "loading the island...";
         loadingLabel.FontSize = 44;
         loadingLabel.Color = Palette.Sand;
+        TestYardPanel.Build(scene);
     }
 }

@@ -1,0 +1,146 @@
+using System.Numerics;
+using System.Text;
+using Platform.Ui;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// A label's text ready for raylib: its runs encoded once as NUL-terminated UTF-8 and measured once per font size,
+/// so drawing the same text frame after frame allocates nothing. It is redone only when the text changes.
+/// </summary>
+internal sealed class LabelText
+{
+    private readonly List<TextRun> _runs = new();
+    private readonly List<int> _offsets = new();
+    private readonly List<float> _widths = new();
+    private readonly List<float> _lineWidths = new();
+    private byte[] _utf8 = new byte[64];
+    private byte[] _scratch = new byte[64];
+    private string? _text;
+    private bool _richText;
+    private float _measuredSize = -1;
+    private int _caretIndex = -1;
+    private float _caretX;
+
+    public IReadOnlyList<TextRun> Runs => _runs;
+
+    public int LineCount => _lineWidths.Count;
+
+    public static LabelText For(UiLabel label)
+    {
+        if (label.PainterCache is not LabelText cache)
+        {
+            cache = new LabelText();
+            label.PainterCache = cache;
+        }
+
+        cache.Refresh(label.Text, label.RichText);
+        return cache;
+    }
+
+    /// <summary>Measures the runs at <paramref name="size"/> pixels (only when the size or the text changed).</summary>
+    public unsafe void Measure(UiFont font, float size)
+    {
+        if (size == _measuredSize)
+        {
+            return;
+        }
+
+        _measuredSize = size;
+        _caretIndex = -1;
+        _widths.Clear();
+        _lineWidths.Clear();
+        fixed (byte* bytes = _utf8)
+        {
+            for (int i = 0; i < _runs.Count; i++)
+            {
+                float w = _runs[i].Length == 0 ? 0 : Raylib_cs.Raylib.MeasureTextEx(font.Font, (sbyte*)(bytes + _offsets[i]), size, font.Spacing(size)).X;
+                _widths.Add(w);
+                if (_runs[i].StartsLine)
+                {
+                    _lineWidths.Add(0);
+                }
+
+                _lineWidths[^1] += w;
+            }
+        }
+    }
+
+    public float Width(int run) => _widths[run];
+
+    public float LineWidth(int line) => _lineWidths[line];
+
+    public unsafe void Draw(UiFont font, int run, Vector2 position, float size, Raylib_cs.Color tint)
+    {
+        fixed (byte* bytes = _utf8)
+        {
+            Raylib_cs.Raylib.DrawTextEx(font.Font, (sbyte*)(bytes + _offsets[run]), position, size, font.Spacing(size), tint);
+        }
+    }
+
+    /// <summary>How far into run <paramref name="run"/> the caret before source index <paramref name="index"/> sits.</summary>
+    public unsafe float CaretOffset(UiFont font, int run, int index, float size)
+    {
+        if (index == _caretIndex)
+        {
+            return _caretX;
+        }
+
+        var r = _runs[run];
+        int chars = Math.Clamp(index - r.Start, 0, r.Length);
+        _caretIndex = index;
+        if (chars == 0)
+        {
+            return _caretX = 0;
+        }
+
+        int need = Encoding.UTF8.GetMaxByteCount(chars) + 1;
+        if (_scratch.Length < need)
+        {
+            _scratch = new byte[need * 2];
+        }
+
+        int n = Encoding.UTF8.GetBytes(_text.AsSpan(r.Start, chars), _scratch);
+        _scratch[n] = 0;
+        fixed (byte* bytes = _scratch)
+        {
+            _caretX = Raylib_cs.Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, font.Spacing(size)).X;
+        }
+
+        return _caretX;
+    }
+
+    private void Refresh(string text, bool richText)
+    {
+        if (string.Equals(text, _text, StringComparison.Ordinal) && richText == _richText)
+        {
+            return;
+        }
+
+        _text = text;
+        _richText = richText;
+        _measuredSize = -1;
+        _caretIndex = -1;
+        RichText.Parse(text, richText, _runs);
+        _offsets.Clear();
+        int total = 0;
+        foreach (var r in _runs)
+        {
+            total += Encoding.UTF8.GetMaxByteCount(r.Length) + 1;
+        }
+
+        if (_utf8.Length < total)
+        {
+            _utf8 = new byte[total];
+        }
+
+        int at = 0;
+        foreach (var r in _runs)
+        {
+            _offsets.Add(at);
+            at += Encoding.UTF8.GetBytes(text.AsSpan(r.Start, r.Length), _utf8.AsSpan(at));
+            _utf8[at++] = 0;
+        }
+    }
+}

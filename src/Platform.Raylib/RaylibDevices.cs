@@ -1,0 +1,140 @@
+using System.Numerics;
+using Platform.Input;
+using Raylib_cs;
+using PadButton = Platform.Input.GamepadButton;
+using RlPadButton = Raylib_cs.GamepadButton;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The window's keyboard, mouse and first gamepad, read at the start of each frame. Positions are flipped to the
+/// engine's screen convention (origin bottom left, y up). Touch on a desktop comes from the mouse (the input system
+/// makes its left button touch 0), so the window reports no touchscreen contacts of its own.
+/// </summary>
+internal sealed class RaylibDevices : IInputDevices
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+
+    private static readonly (PadButton Button, RlPadButton Raylib)[] PadButtons =
+    {
+        (PadButton.South, RlPadButton.RightFaceDown),
+        (PadButton.East, RlPadButton.RightFaceRight),
+        (PadButton.West, RlPadButton.RightFaceLeft),
+        (PadButton.North, RlPadButton.RightFaceUp),
+        (PadButton.LeftShoulder, RlPadButton.LeftTrigger1),
+        (PadButton.RightShoulder, RlPadButton.RightTrigger1),
+        (PadButton.LeftStickPress, RlPadButton.LeftThumb),
+        (PadButton.RightStickPress, RlPadButton.RightThumb),
+        (PadButton.Start, RlPadButton.MiddleRight),
+        (PadButton.Select, RlPadButton.MiddleLeft),
+        (PadButton.DpadUp, RlPadButton.LeftFaceUp),
+        (PadButton.DpadDown, RlPadButton.LeftFaceDown),
+        (PadButton.DpadLeft, RlPadButton.LeftFaceLeft),
+        (PadButton.DpadRight, RlPadButton.LeftFaceRight),
+    };
+
+    private static readonly (KeyboardKey Key, TextCommand Command)[] EditKeys =
+    {
+        (KeyboardKey.Backspace, TextCommand.Backspace),
+        (KeyboardKey.Delete, TextCommand.Delete),
+        (KeyboardKey.Left, TextCommand.CaretLeft),
+        (KeyboardKey.Right, TextCommand.CaretRight),
+        (KeyboardKey.Home, TextCommand.CaretHome),
+        (KeyboardKey.End, TextCommand.CaretEnd),
+        (KeyboardKey.Enter, TextCommand.Submit),
+        (KeyboardKey.KpEnter, TextCommand.Submit),
+        (KeyboardKey.Escape, TextCommand.Cancel),
+    };
+
+    public void Poll(DeviceState state)
+    {
+        int height = Raylib_cs.Raylib.GetScreenHeight();
+        state.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
+        state.ScreenHeight = height;
+
+        var keyboard = state.Keyboard;
+        foreach (var (key, raylib) in Keys)
+        {
+            keyboard.SetDown(key, Raylib_cs.Raylib.IsKeyDown(raylib));
+        }
+
+        foreach (var (key, command) in EditKeys)
+        {
+            if (Raylib_cs.Raylib.IsKeyPressed(key) || Raylib_cs.Raylib.IsKeyPressedRepeat(key))
+            {
+                keyboard.AddText(new TextEntry(command));
+            }
+        }
+
+        for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (c <= char.MaxValue)
+            {
+                keyboard.AddText(TextEntry.Typed((char)c));
+            }
+        }
+
+        var mouse = state.Mouse;
+        mouse.Present = true;
+        var p = Raylib_cs.Raylib.GetMousePosition();
+        mouse.Position = new Vector2(p.X, height - p.Y);
+        mouse.LeftButton = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        mouse.RightButton = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right);
+        mouse.MiddleButton = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle);
+        mouse.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+
+        PollGamepad(state.Gamepad);
+    }
+
+    private static void PollGamepad(GamepadState pad)
+    {
+        pad.Present = Raylib_cs.Raylib.IsGamepadAvailable(0);
+        if (!pad.Present)
+        {
+            pad.ReleaseAll();
+            return;
+        }
+
+        pad.LeftStick = Stick(GamepadAxis.LeftX, GamepadAxis.LeftY);
+        pad.RightStick = Stick(GamepadAxis.RightX, GamepadAxis.RightY);
+        pad.LeftTrigger = Trigger(GamepadAxis.LeftTrigger);
+        pad.RightTrigger = Trigger(GamepadAxis.RightTrigger);
+        foreach (var (button, raylib) in PadButtons)
+        {
+            pad.SetDown(button, Raylib_cs.Raylib.IsGamepadButtonDown(0, raylib));
+        }
+    }
+
+    // Raylib's stick y grows downward.
+    private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>
+        new(Raylib_cs.Raylib.GetGamepadAxisMovement(0, x), -Raylib_cs.Raylib.GetGamepadAxisMovement(0, y));
+
+    // Triggers rest at -1 and travel to +1.
+    private static float Trigger(GamepadAxis axis) => (Raylib_cs.Raylib.GetGamepadAxisMovement(0, axis) + 1f) / 2f;
+
+    private static (Key, KeyboardKey)[] BuildKeys()
+    {
+        var keys = new List<(Key, KeyboardKey)>();
+        for (var k = Key.A; k <= Key.Z; k++)
+        {
+            keys.Add((k, KeyboardKey.A + (k - Key.A)));
+        }
+
+        for (var k = Key.Digit0; k <= Key.Digit9; k++)
+        {
+            keys.Add((k, KeyboardKey.Zero + (k - Key.Digit0)));
+        }
+
+        keys.AddRange(new[]
+        {
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Delete, KeyboardKey.Delete),
+            (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End), (Key.UpArrow, KeyboardKey.Up),
+            (Key.DownArrow, KeyboardKey.Down), (Key.LeftArrow, KeyboardKey.Left), (Key.RightArrow, KeyboardKey.Right),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftCtrl, KeyboardKey.LeftControl), (Key.RightCtrl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+        });
+        return keys.ToArray();
+    }
+}

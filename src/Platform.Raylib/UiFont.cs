@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Platform.Logging;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The interface font: DejaVu Sans as fontconfig finds it (or a given file), with every Latin-1 glyph so Portuguese
+/// accents show. Without one, raylib's built-in font and one log line.
+/// </summary>
+internal sealed class UiFont : IDisposable
+{
+    // Glyphs are rasterised once at this size and scaled down with mipmaps, which keeps small text smooth.
+    private const int AtlasSize = 72;
+    private const string Family = "DejaVu Sans";
+
+    private UiFont(Font font, bool builtIn)
+    {
+        Font = font;
+        BuiltIn = builtIn;
+    }
+
+    public Font Font { get; }
+
+    public bool BuiltIn { get; }
+
+    /// <summary>Loads the font (a file, else DejaVu Sans or its closest match through fontconfig); call with the
+    /// window open.</summary>
+    public static UiFont Load(string? path = null)
+    {
+        path ??= FindWithFontconfig(Family);
+        if (path is not null && File.Exists(path))
+        {
+            var codepoints = Codepoints();
+            var font = Raylib_cs.Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            if (Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount == codepoints.Length)
+            {
+                var texture = font.Texture;
+                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+                font.Texture = texture;
+                Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                return new UiFont(font, builtIn: false);
+            }
+
+            Raylib_cs.Raylib.UnloadFont(font);
+        }
+
+        Log.Debug($"no {Family} font found (fontconfig's fc-match); interface text uses the built-in font without accents");
+        return new UiFont(Raylib_cs.Raylib.GetFontDefault(), builtIn: true);
+    }
+
+    // Latin-1, and the typographic marks translators reach for (dashes, quotes, ellipsis, bullet, euro, arrows).
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c <= 255; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193 });
+        return list.ToArray();
+    }
+
+    /// <summary>Space between letters: the built-in pixel font needs some, a real font none.</summary>
+    public float Spacing(float size) => BuiltIn ? size / 10f : 0f;
+
+    public void Dispose()
+    {
+        if (!BuiltIn)
+        {
+            Raylib_cs.Raylib.UnloadFont(Font);
+        }
+    }
+
+    private static string? FindWithFontconfig(string family)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", family })
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            using var process = Process.Start(psi);
+            if (process is null)
+            {
+                return null;
+            }
+
+            string output = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(3000) || process.ExitCode != 0 || output.Length == 0)
+            {
+                return null;
+            }
+
+            // Without the family fc-match names its closest font, which is as good if raylib can read it.
+            string ext = Path.GetExtension(output);
+            return ext.Equals(".ttf", StringComparison.OrdinalIgnoreCase) || ext.Equals(".otf", StringComparison.OrdinalIgnoreCase) ? output : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+}

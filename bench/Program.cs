@@ -6,6 +6,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
     ["animation"] = AnimationSuite.Run,
     ["nav"] = NavSuite.Run,
     ["runtime"] = RuntimeSuite.Run,
+    ["ui"] = UiSuite.Run,
 };
 
 if (args.Length == 0 || !suites.TryGetValue(args[0], out var suite))

@@ -59,6 +59,10 @@ public sealed class Engine
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Counts transform changes anywhere in this engine, so caches can tell in one compare that nothing
+    /// moved since they last looked.</summary>
+    internal long TransformChanges { get; set; }
+
     public void Quit() => QuitRequested = true;
 
     public T AddService<T>(T service)
@@ -114,9 +118,10 @@ public sealed class Engine
         Clock.BeginFrame(unscaledSeconds);
         float frameDelta = Clock.DeltaTime;
 
-        foreach (var s in _services)
+        // Index loops: a service may be added lazily from inside a callback (the collision world is).
+        for (int i = 0; i < _services.Count; i++)
         {
-            s.BeforeFrame(this);
+            _services[i].BeforeFrame(this);
         }
 
         Lifecycle.RunPendingStarts();
@@ -125,9 +130,9 @@ public sealed class Engine
         Lifecycle.RunFrame();
         Routines.Resume();
         Lifecycle.RunAfterFrame();
-        foreach (var s in _services)
+        for (int i = 0; i < _services.Count; i++)
         {
-            s.AfterFrame(this);
+            _services[i].AfterFrame(this);
         }
 
         EndOfFrame();
@@ -135,9 +140,9 @@ public sealed class Engine
 
     internal void NotifySceneUnloaded(Scene scene)
     {
-        foreach (var s in _services)
+        for (int i = 0; i < _services.Count; i++)
         {
-            s.SceneUnloaded(scene);
+            _services[i].SceneUnloaded(scene);
         }
     }
 
@@ -156,9 +161,9 @@ public sealed class Engine
 
             Clock.SetPhysicsDelta(true, frameDelta);
             Lifecycle.RunPhysics();
-            foreach (var s in _services)
+            for (int i = 0; i < _services.Count; i++)
             {
-                s.PhysicsStep(this, Clock.PhysicsStep);
+                _services[i].PhysicsStep(this, Clock.PhysicsStep);
             }
 
             Clock.SetPhysicsDelta(false, frameDelta);

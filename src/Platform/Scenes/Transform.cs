@@ -202,6 +202,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        GameObject.Scene.Engine.TransformChanges++;
         _dirty = true;
         foreach (var child in _children)
         {

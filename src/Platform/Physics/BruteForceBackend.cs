@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Platform.Physics;
+
+/// <summary>Tests every collider in turn: the reference the tree backend is checked and timed against.</summary>
+internal sealed class BruteForceBackend : ICollisionBackend
+{
+    private readonly List<Collider> _colliders = new();
+
+    public void Add(Collider collider) => _colliders.Add(collider);
+
+    public void Update(Collider collider)
+    {
+    }
+
+    public void Remove(Collider collider) => _colliders.Remove(collider);
+
+    public void Candidates(Vector3 min, Vector3 max, List<Collider> results)
+    {
+        var box = new Bounds(min, max);
+        foreach (var c in _colliders)
+        {
+            if (box.Intersects(new Bounds(c.Shape.Min, c.Shape.Max)))
+            {
+                results.Add(c);
+            }
+        }
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+        out Collider? collider, out float distance, out Vector3 normal)
+    {
+        collider = null;
+        distance = maxDistance;
+        normal = Vector3.Zero;
+        foreach (var c in _colliders)
+        {
+            if (accept(c) && ShapeQueries.Raycast(c.Shape, origin, direction, out float lambda, out var n)
+                && lambda > 0 && lambda < distance)
+            {
+                collider = c;
+                distance = lambda;
+                normal = n;
+            }
+        }
+
+        return collider is not null;
+    }
+
+    public bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+        out Collider? collider, out float distance, out Vector3 normal)
+    {
+        collider = null;
+        distance = maxDistance;
+        normal = Vector3.Zero;
+        var sweep = direction * maxDistance;
+        foreach (var c in _colliders)
+        {
+            if (accept(c) && ShapeQueries.Sweep(shape, sweep, c.Shape, out float lambda, out var n)
+                && lambda > 0 && lambda * maxDistance < distance)
+            {
+                collider = c;
+                distance = lambda * maxDistance;
+                normal = n;
+            }
+        }
+
+        return collider is not null;
+    }
+}

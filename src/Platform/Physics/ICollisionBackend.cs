@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Platform.Physics;
+
+/// <summary>
+/// Where the collision world keeps its colliders and how it finds candidates. The world owns the rules (masks,
+/// triggers, ignored pairs, result order); a backend only indexes shapes and runs exact tests on them.
+/// Directions passed in are unit length; distances are world units.
+/// </summary>
+internal interface ICollisionBackend
+{
+    void Add(Collider collider);
+
+    /// <summary>The collider's <see cref="Collider.Shape"/> changed.</summary>
+    void Update(Collider collider);
+
+    void Remove(Collider collider);
+
+    /// <summary>Adds every collider whose bounds touch the box (a superset of the exact overlaps), in no set order.</summary>
+    void Candidates(Vector3 min, Vector3 max, List<Collider> results);
+
+    /// <summary>The nearest accepted collider the ray crosses closer than <paramref name="maxDistance"/>. Colliders
+    /// that contain the origin are not hit.</summary>
+    bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+        out Collider? collider, out float distance, out Vector3 normal);
+
+    /// <summary>The first accepted collider that <paramref name="shape"/> touches when moved along
+    /// <paramref name="direction"/> by up to <paramref name="maxDistance"/>. Colliders it already overlaps are
+    /// passed over. The normal points from the collider toward the moving shape.</summary>
+    bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+        out Collider? collider, out float distance, out Vector3 normal);
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+
+namespace Platform.Physics;
+
+/// <summary>
+/// Colliders in the library's dynamic bounding-volume tree, one proxy each, without its rigid-body world. Proxies are
+/// added inactive and updated one by one when their collider changes, so nothing is rebuilt per step. The tree keeps
+/// no pair cache: the collision world tracks its own trigger pairs. Filters are delegates made once and fed through
+/// fields, so a query allocates nothing.
+/// </summary>
+internal sealed class JitterTreeBackend : ICollisionBackend
+{
+    private readonly DynamicTree _tree = new(static (_, _) => false);
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost = static r => r.Lambda > 0;
+    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
+    private readonly DynamicTree.SweepCastFilterPost _sweepPost = static r => r.Lambda > 0;
+    private Func<Collider, bool> _accept = static _ => true;
+
+    public JitterTreeBackend()
+    {
+        _tree.EnableAutomaticOptimization = true;
+        _rayPre = p => _accept(((Proxy)p).Collider);
+        _sweepPre = p => _accept(((Proxy)p).Collider);
+    }
+
+    public void Add(Collider collider)
+    {
+        var proxy = new Proxy(collider);
+        proxy.Refresh();
+        collider.BackendData = proxy;
+        _tree.AddProxy(proxy, active: false);
+    }
+
+    public void Update(Collider collider)
+    {
+        var proxy = (Proxy)collider.BackendData!;
+        proxy.Refresh();
+        _tree.Update(proxy);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.BackendData is Proxy proxy)
+        {
+            _tree.RemoveProxy(proxy);
+            collider.BackendData = null;
+        }
+    }
+
+    public void Candidates(Vector3 min, Vector3 max, List<Collider> results)
+    {
+        var sink = new ColliderSink(results);
+        var box = new JBoundingBox(ShapeQueries.J(min), ShapeQueries.J(max));
+        _tree.Query(ref sink, box);
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+        out Collider? collider, out float distance, out Vector3 normal)
+    {
+        _accept = accept;
+        bool hit = float.IsPositiveInfinity(maxDistance)
+            ? _tree.RayCast(ShapeQueries.J(origin), ShapeQueries.J(direction), _rayPre, _rayPost, out var proxy, out var n, out distance)
+            : _tree.RayCast(ShapeQueries.J(origin), ShapeQueries.J(direction), maxDistance, _rayPre, _rayPost, out proxy, out n, out distance);
+        collider = hit ? ((Proxy)proxy!).Collider : null;
+        normal = ShapeQueries.V(n);
+        return hit;
+    }
+
+    public bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+        out Collider? collider, out float distance, out Vector3 normal)
+    {
+        _accept = accept;
+        var q = ShapeQueries.J(shape.Rotation);
+        var p = ShapeQueries.J(shape.Position);
+        var d = ShapeQueries.J(direction);
+        IDynamicTreeProxy? proxy;
+        JVector n;
+        bool hit = shape.Kind switch
+        {
+            ShapeKind.Sphere => _tree.SweepCastSphere(shape.Radius, p, d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out _, out n, out distance),
+            ShapeKind.Box => _tree.SweepCastBox(ShapeQueries.J(shape.HalfExtents), q, p, d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out _, out n, out distance),
+            _ => _tree.SweepCastCapsule(shape.Radius, shape.HalfLength, q, p, d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out _, out n, out distance),
+        };
+        collider = hit ? ((Proxy)proxy!).Collider : null;
+        normal = -ShapeQueries.V(n);
+        return hit;
+    }
+
+    private struct ColliderSink : ISink<IDynamicTreeProxy>
+    {
+        private readonly List<Collider> _results;
+
+        public ColliderSink(List<Collider> results) => _results = results;
+
+        public void Add(in IDynamicTreeProxy item) => _results.Add(((Proxy)item).Collider);
+    }
+
+    /// <summary>Our stand-in for a body in the library's tree: answers rays and sweeps with the collider's shape.</summary>
+    private sealed class Proxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
+    {
+        public Proxy(Collider collider) => Collider = collider;
+
+        public Collider Collider { get; }
+
+        public int NodePtr { get; set; }
+
+        public int SetIndex { get; set; } = -1;
+
+        public JVector Velocity => JVector.Zero;
+
+        public JBoundingBox WorldBoundingBox { get; private set; }
+
+        public void Refresh()
+        {
+            var shape = Collider.Shape;
+            WorldBoundingBox = new JBoundingBox(ShapeQueries.J(shape.Min), ShapeQueries.J(shape.Max));
+        }
+
+        public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+        {
+            bool hit = ShapeQueries.Raycast(Collider.Shape, ShapeQueries.V(origin), ShapeQueries.V(direction), out lambda, out var n);
+            normal = ShapeQueries.J(n);
+            return hit;
+        }
+
+        public bool Sweep<T>(in T support, in JQuaternion orientation, in JVector position, in JVector sweep,
+            out JVector pointA, out JVector pointB, out JVector normal, out float lambda)
+            where T : ISupportMappable =>
+            ShapeQueries.SweepAgainst(support, orientation, position, sweep, Collider.Shape, out pointA, out pointB, out normal, out lambda);
+    }
+}

@@ -1,0 +1,371 @@
+using System.Numerics;
+using Platform.Runtime;
+using Platform.Scenes;
+using Platform.Ui;
+
+namespace Platform.Physics;
+
+/// <summary>
+/// The collision world of one engine (<see cref="PhysicsExtensions.Physics"/> finds or makes it). It keeps every live
+/// collider in a backend index, answers overlap, ray and sweep queries, moves character movers, and at each physics
+/// step applies rigid-body rotations and reports trigger entries. Queries always see where objects stand now: a
+/// moved transform is picked up before the next query. There is no dynamics simulation: things move only when the
+/// game moves them.
+/// </summary>
+public sealed class PhysicsWorld : IEngineService
+{
+    private readonly ICollisionBackend _backend;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly HashSet<(long, long)> _ignored = new();
+    private readonly List<Rigidbody> _pendingRotations = new();
+    private readonly TriggerPairs _triggers;
+    private readonly UiTriggers _uiTriggers = new();
+    private readonly Func<Collider, bool> _queryFilter;
+    private readonly Func<Collider, bool> _moverFilter;
+    private Engine? _engine;
+    private long _syncedChanges = -1;
+    private bool _shapesDirty;
+    private LayerMask _queryMask;
+    private bool _queryTriggers;
+    private CharacterMover? _mover;
+
+    public PhysicsWorld()
+        : this(new JitterTreeBackend())
+    {
+    }
+
+    internal PhysicsWorld(ICollisionBackend backend)
+    {
+        _backend = backend;
+        _triggers = new TriggerPairs(this);
+        _queryFilter = c => _queryMask.Contains(c.Layer) && (_queryTriggers || !c.IsTrigger);
+        _moverFilter = c => BlocksMover(_mover!, c);
+    }
+
+    /// <summary>Colliders that queries can find now.</summary>
+    public int ColliderCount
+    {
+        get
+        {
+            Sync();
+            int n = 0;
+            foreach (var c in _colliders)
+            {
+                n += c.InBackend ? 1 : 0;
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>The window size, in pixels, that 2D colliders on interface elements are laid out for. The window host
+    /// keeps it current; headless it stays at the reference size.</summary>
+    public Vector2 UiViewportSize { get; set; } = new(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the colliders on <paramref name="mask"/> that overlap the
+    /// sphere, in the order the colliders were added to their objects, and returns their number. A radius that is not
+    /// positive, a non-finite centre or an empty mask finds nothing.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (!(radius > 0) || mask.IsEmpty || !WorldShape.IsFinite(center))
+        {
+            return 0;
+        }
+
+        var sphere = WorldShape.Sphere(center, radius);
+        if (!sphere.IsUsable)
+        {
+            return 0;
+        }
+
+        Sync();
+        _queryMask = mask;
+        _queryTriggers = includeTriggers;
+        _candidates.Clear();
+        _backend.Candidates(sphere.Min, sphere.Max, _candidates);
+        foreach (var c in _candidates)
+        {
+            if (_queryFilter(c) && ShapeQueries.Overlap(sphere, c.Shape))
+            {
+                InsertInOrder(results, c);
+            }
+        }
+
+        _candidates.Clear();
+        return results.Count;
+    }
+
+    /// <summary>
+    /// The nearest collider on <paramref name="mask"/> that the ray meets closer than <paramref name="maxDistance"/>
+    /// (which may be infinite). Colliders that contain the origin are not hit. A zero or non-finite direction, a
+    /// distance that is not positive, a non-finite origin or an empty mask hit nothing.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, out RaycastHit hit, bool includeTriggers = true)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (!(maxDistance > 0) || mask.IsEmpty || !WorldShape.IsFinite(origin) || !(length > 1e-12f) || !float.IsFinite(length))
+        {
+            return false;
+        }
+
+        Sync();
+        _queryMask = mask;
+        _queryTriggers = includeTriggers;
+        var unit = direction / length;
+        if (!_backend.Raycast(origin, unit, maxDistance, _queryFilter, out var collider, out float distance, out var normal))
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(origin + unit * distance, NormalizeOr(normal, -unit), distance, collider!);
+        return true;
+    }
+
+    /// <summary>Stops (or, with <paramref name="ignore"/> false, restores) trigger entries and mover contact between two
+    /// colliders. Queries still see both. The setting lasts until one of them is destroyed; restoring a pair that
+    /// overlaps counts as a new entry at the next step.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a is null || b is null || a == b)
+        {
+            return;
+        }
+
+        if (ignore)
+        {
+            if (_ignored.Add(Key(a, b)))
+            {
+                _triggers.DropPair(a, b);
+            }
+        }
+        else if (_ignored.Remove(Key(a, b)))
+        {
+            a.MovedSinceStep = true;
+            b.MovedSinceStep = true;
+        }
+    }
+
+    public bool IsCollisionIgnored(Collider a, Collider b) => a is not null && b is not null && IsIgnored(a, b);
+
+    void IEngineService.PhysicsStep(Engine engine, float step) => Step();
+
+    /// <summary>One fixed step: pending rigid-body rotations, then trigger entries (3D, then 2D), delivered to the
+    /// components of both objects.</summary>
+    internal void Step()
+    {
+        for (int i = 0; i < _pendingRotations.Count; i++)
+        {
+            _pendingRotations[i].ApplyPendingRotation();
+        }
+
+        _pendingRotations.Clear();
+        Sync();
+        _triggers.Detect(_colliders, _backend);
+        _uiTriggers.Detect(UiCanvas.RootRect(UiViewportSize.X, UiViewportSize.Y));
+        _triggers.Deliver();
+        _uiTriggers.Deliver();
+    }
+
+    internal void Register(Collider c)
+    {
+        if (c.World == this)
+        {
+            return;
+        }
+
+        _engine ??= c.Engine;
+        c.World = this;
+        c.RegistryIndex = _colliders.Count;
+        _colliders.Add(c);
+        if (c is CharacterMover)
+        {
+            NoteBodiesChanged();
+        }
+
+        Refresh(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.World != this)
+        {
+            return;
+        }
+
+        if (c.InBackend)
+        {
+            _backend.Remove(c);
+            c.InBackend = false;
+        }
+
+        int index = c.RegistryIndex;
+        var last = _colliders[^1];
+        _colliders[index] = last;
+        last.RegistryIndex = index;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        c.RegistryIndex = -1;
+        c.World = null;
+        c.MovedSinceStep = false;
+        c.ShapeDirty = true;
+        _triggers.Drop(c);
+        if (c is CharacterMover)
+        {
+            NoteBodiesChanged();
+        }
+    }
+
+    /// <summary>A destroyed collider: drop the pairs set to ignore it.</summary>
+    internal void Forget(Collider c)
+    {
+        if (_ignored.Count > 0)
+        {
+            _ignored.RemoveWhere(k => k.Item1 == c.Id || k.Item2 == c.Id);
+        }
+    }
+
+    internal void Register(Collider2D c)
+    {
+        if (c.World is null)
+        {
+            c.World = this;
+            _uiTriggers.Register(c);
+        }
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (c.World == this)
+        {
+            c.World = null;
+            _uiTriggers.Unregister(c);
+        }
+    }
+
+    internal void NoteShapeChanged(Collider c) => _shapesDirty = true;
+
+    /// <summary>A rigid body or a mover came or went: which colliders move together may have changed.</summary>
+    internal void NoteBodiesChanged()
+    {
+        foreach (var c in _colliders)
+        {
+            c.ShapeDirty = true;
+        }
+
+        _shapesDirty = true;
+    }
+
+    internal void QueueRotation(Rigidbody body)
+    {
+        if (!_pendingRotations.Contains(body))
+        {
+            _pendingRotations.Add(body);
+        }
+    }
+
+    internal void MoveCharacter(CharacterMover mover, Vector3 displacement) => CharacterMotion.Move(this, mover, displacement);
+
+    /// <summary>Brings every collider up to its object's current transform; costs one compare when nothing moved.</summary>
+    internal void Sync()
+    {
+        if (_engine is null || (!_shapesDirty && _engine.TransformChanges == _syncedChanges))
+        {
+            return;
+        }
+
+        _syncedChanges = _engine.TransformChanges;
+        _shapesDirty = false;
+        foreach (var c in _colliders)
+        {
+            if (c.ShapeDirty || c.Transform.Version != c.SyncedVersion)
+            {
+                Refresh(c);
+            }
+        }
+    }
+
+    internal void Refresh(Collider c)
+    {
+        c.SyncedVersion = c.Transform.Version;
+        c.ShapeDirty = false;
+        c.Shape = c.ComputeShape();
+        c.Body = FindBody(c.GameObject);
+        c.MovedSinceStep = true;
+        if (c.Shape.IsUsable)
+        {
+            if (c.InBackend)
+            {
+                _backend.Update(c);
+            }
+            else
+            {
+                _backend.Add(c);
+                c.InBackend = true;
+            }
+        }
+        else if (c.InBackend)
+        {
+            _backend.Remove(c);
+            c.InBackend = false;
+            _triggers.Drop(c);
+        }
+    }
+
+    internal bool IsIgnored(Collider a, Collider b) => _ignored.Count > 0 && _ignored.Contains(Key(a, b));
+
+    internal void Candidates(Vector3 min, Vector3 max, List<Collider> results) => _backend.Candidates(min, max, results);
+
+    internal bool BlocksMover(CharacterMover mover, Collider c) =>
+        !c.IsTrigger && c.Body != mover.Body && mover.CollisionMask.Contains(c.Layer) && !IsIgnored(mover, c);
+
+    internal bool SweepMover(CharacterMover mover, in WorldShape shape, Vector3 direction, float distance,
+        out float hitDistance, out Vector3 normal)
+    {
+        _mover = mover;
+        bool hit = _backend.Sweep(shape, direction, distance, _moverFilter, out _, out hitDistance, out normal);
+        _mover = null;
+        normal = NormalizeOr(normal, -direction);
+        return hit;
+    }
+
+    private static (long, long) Key(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+
+    private static Vector3 NormalizeOr(Vector3 v, Vector3 fallback)
+    {
+        float length = v.Length();
+        return length > 1e-6f && float.IsFinite(length) ? v / length : fallback;
+    }
+
+    private static GameObject FindBody(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody or CharacterMover)
+                {
+                    return t.GameObject;
+                }
+            }
+        }
+
+        return go;
+    }
+
+    private static void InsertInOrder(List<Collider> results, Collider c)
+    {
+        int i = results.Count;
+        while (i > 0 && results[i - 1].Id > c.Id)
+        {
+            i--;
+        }
+
+        results.Insert(i, c);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Platform.Physics;
+
+/// <summary>
+/// Which pairs overlap with a trigger among them, and the entries found at a step. A pair counts when at least one
+/// of the two is a trigger, they belong to different bodies and the pair is not ignored. Only colliders that moved,
+/// changed or arrived since the last step are tested again; a collider that leaves the world drops its pairs at once.
+/// </summary>
+internal sealed class TriggerPairs
+{
+    private readonly PhysicsWorld _world;
+    private readonly List<(Collider A, Collider B)> _contacts = new();
+    private readonly HashSet<(long, long)> _contactKeys = new();
+    private readonly List<(Collider A, Collider B)> _entries = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly TriggerMessenger<Collider> _messenger =
+        new(static (c, other) => c.InvokeTriggerEntered(other), "OnTriggerEntered");
+
+    public TriggerPairs(PhysicsWorld world) => _world = world;
+
+    public void Detect(List<Collider> colliders, ICollisionBackend backend)
+    {
+        for (int i = _contacts.Count - 1; i >= 0; i--)
+        {
+            var (a, b) = _contacts[i];
+            if ((a.MovedSinceStep || b.MovedSinceStep) && (!Counts(a, b) || !ShapeQueries.Overlap(a.Shape, b.Shape)))
+            {
+                RemoveAt(i);
+            }
+        }
+
+        foreach (var moved in colliders)
+        {
+            if (!moved.MovedSinceStep || !moved.InBackend)
+            {
+                continue;
+            }
+
+            _candidates.Clear();
+            backend.Candidates(moved.Shape.Min, moved.Shape.Max, _candidates);
+            foreach (var other in _candidates)
+            {
+                if (other == moved || !Counts(moved, other))
+                {
+                    continue;
+                }
+
+                var pair = moved.Id < other.Id ? (moved, other) : (other, moved);
+                if (!_contactKeys.Contains((pair.Item1.Id, pair.Item2.Id)) && ShapeQueries.Overlap(moved.Shape, other.Shape))
+                {
+                    _contacts.Add(pair);
+                    _contactKeys.Add((pair.Item1.Id, pair.Item2.Id));
+                    _entries.Add(pair);
+                }
+            }
+        }
+
+        _candidates.Clear();
+        foreach (var c in colliders)
+        {
+            c.MovedSinceStep = false;
+        }
+
+        if (_entries.Count > 1)
+        {
+            _entries.Sort(static (x, y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id));
+        }
+    }
+
+    /// <summary>Each entry goes to the components of the first collider's object, then the second's (colliders in the
+    /// order they were added). An entry whose collider left the world during an earlier callback is not sent.</summary>
+    public void Deliver()
+    {
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var (a, b) = _entries[i];
+            if (!a.IsInWorld || !b.IsInWorld)
+            {
+                continue;
+            }
+
+            _messenger.Send(a.GameObject, b);
+            _messenger.Send(b.GameObject, a);
+        }
+
+        _entries.Clear();
+    }
+
+    public void Drop(Collider c)
+    {
+        for (int i = _contacts.Count - 1; i >= 0; i--)
+        {
+            if (_contacts[i].A == c || _contacts[i].B == c)
+            {
+                RemoveAt(i);
+            }
+        }
+    }
+
+    public void DropPair(Collider a, Collider b)
+    {
+        for (int i = _contacts.Count - 1; i >= 0; i--)
+        {
+            var (x, y) = _contacts[i];
+            if ((x == a && y == b) || (x == b && y == a))
+            {
+                RemoveAt(i);
+            }
+        }
+    }
+
+    private bool Counts(Collider a, Collider b) =>
+        (a.IsTrigger || b.IsTrigger) && a.InBackend && b.InBackend && a.Body != b.Body && !_world.IsIgnored(a, b);
+
+    private void RemoveAt(int i)
+    {
+        var (a, b) = _contacts[i];
+        _contactKeys.Remove((a.Id, b.Id));
+        _contacts[i] = _contacts[^1];
+        _contacts.RemoveAt(_contacts.Count - 1);
+    }
+}

@@ -53,14 +53,13 @@ internal sealed class BruteForceBackend : ICollisionBackend
         collider = null;
         distance = maxDistance;
         normal = Vector3.Zero;
-        var sweep = direction * maxDistance;
         foreach (var c in _colliders)
         {
-            if (accept(c) && ShapeQueries.Sweep(shape, sweep, c.Shape, out float lambda, out var n)
-                && lambda > 0 && lambda * maxDistance < distance)
+            if (accept(c) && ShapeQueries.Sweep(shape, direction, c.Shape, out float lambda, out var n)
+                && lambda > 0 && lambda < distance)
             {
                 collider = c;
-                distance = lambda * maxDistance;
+                distance = lambda;
                 normal = n;
             }
         }

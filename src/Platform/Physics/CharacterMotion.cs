@@ -14,8 +14,7 @@ internal static class CharacterMotion
     private const int MaxPushes = 4;
     private const float MinApproachCosine = 0.05f;
 
-    [ThreadStatic]
-    private static List<Collider>? s_nearby;
+    private static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
 
     public static void Move(PhysicsWorld world, CharacterMover mover, Vector3 displacement)
     {
@@ -88,12 +87,13 @@ internal static class CharacterMotion
     /// <summary>Moves the capsule out of every solid it overlaps or nearly touches, to a skin width of air.</summary>
     private static Vector3 PushOut(PhysicsWorld world, CharacterMover mover, in WorldShape start, Vector3 position, float skin)
     {
-        var nearby = s_nearby ??= new List<Collider>();
+        var nearby = world.MoverScratch;
         for (int pass = 0; pass < MaxPushes; pass++)
         {
             var padded = WorldShape.Capsule(position, start.Rotation, start.Radius + skin * 0.5f, 2 * (start.HalfLength + start.Radius) + skin);
             nearby.Clear();
             world.Candidates(padded.Min, padded.Max, nearby);
+            nearby.Sort(ById);
             bool pushed = false;
             foreach (var c in nearby)
             {

@@ -268,6 +268,9 @@ public sealed class PhysicsWorld : IEngineService
         }
     }
 
+    /// <summary>A list the mover's solver fills and clears within one move.</summary>
+    internal List<Collider> MoverScratch { get; } = new();
+
     internal void MoveCharacter(CharacterMover mover, Vector3 displacement) => CharacterMotion.Move(this, mover, displacement);
 
     /// <summary>Brings every collider up to its object's current transform; costs one compare when nothing moved.</summary>

@@ -6,11 +6,31 @@ namespace Platform.Physics;
 
 /// <summary>
 /// Exact tests between two placed shapes, on the library's narrow phase and support primitives (GJK, MPR and
-/// conservative advancement). Both backends use these, so they differ only in how they pick candidates.
+/// conservative advancement). Both backends use these, so they differ only in how they pick candidates. Overlaps
+/// with a sphere (every overlap-sphere query) are solved in closed form instead: the same answer, several times
+/// faster than an iterative test.
 /// </summary>
 internal static class ShapeQueries
 {
-    public static bool Overlap(in WorldShape a, in WorldShape b) => a.Kind switch
+    public static bool Overlap(in WorldShape a, in WorldShape b)
+    {
+        if (a.Kind == ShapeKind.Sphere)
+        {
+            return SphereOverlaps(a.Position, a.Radius, b);
+        }
+
+        if (b.Kind == ShapeKind.Sphere)
+        {
+            return SphereOverlaps(b.Position, b.Radius, a);
+        }
+
+        return a.Kind == ShapeKind.Box
+            ? OverlapWith(SupportPrimitives.CreateBox(J(a.HalfExtents)), a, b)
+            : OverlapWith(SupportPrimitives.CreateCapsule(a.Radius, a.HalfLength), a, b);
+    }
+
+    /// <summary>The iterative test, for any pair; kept to check the closed forms against.</summary>
+    public static bool OverlapIteratively(in WorldShape a, in WorldShape b) => a.Kind switch
     {
         ShapeKind.Sphere => OverlapWith(SupportPrimitives.CreateSphere(a.Radius), a, b),
         ShapeKind.Box => OverlapWith(SupportPrimitives.CreateBox(J(a.HalfExtents)), a, b),
@@ -85,6 +105,26 @@ internal static class ShapeQueries
         };
         pushOut = -V(n);
         return hit && depth > 0 && float.IsFinite(depth);
+    }
+
+    /// <summary>Touching counts as overlapping.</summary>
+    private static bool SphereOverlaps(Vector3 center, float radius, in WorldShape b)
+    {
+        switch (b.Kind)
+        {
+            case ShapeKind.Sphere:
+                float reach = radius + b.Radius;
+                return Vector3.DistanceSquared(center, b.Position) <= reach * reach;
+            case ShapeKind.Box:
+                var local = Vector3.Transform(center - b.Position, Quaternion.Conjugate(b.Rotation));
+                var nearest = Vector3.Clamp(local, -b.HalfExtents, b.HalfExtents);
+                return Vector3.DistanceSquared(local, nearest) <= radius * radius;
+            default:
+                var axis = b.Axis;
+                float along = Math.Clamp(Vector3.Dot(center - b.Position, axis), -b.HalfLength, b.HalfLength);
+                float capsuleReach = radius + b.Radius;
+                return Vector3.DistanceSquared(center, b.Position + axis * along) <= capsuleReach * capsuleReach;
+        }
     }
 
     public static JVector J(Vector3 v) => new(v.X, v.Y, v.Z);

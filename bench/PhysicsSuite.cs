@@ -1,0 +1,168 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Physics;
+using Platform.Runtime;
+
+namespace Bench;
+
+/// <summary>
+/// Collision queries among 300 colliders spread over a level-sized area: overlap-sphere (radius 10), ray cast and
+/// the mover's capsule sweep, each on the tree backend and on a brute-force loop over the same colliders. The brute
+/// force is the correctness check (every answer is compared) and the yardstick for the speed-up.
+/// </summary>
+public static class PhysicsSuite
+{
+    private const int Colliders = 300;
+    private const int Samples = 1024;
+
+    // Long enough for the JIT to replace the first, unoptimised code (it waits about 100 ms of calls).
+    private const int WarmUp = 1_000_000;
+    private const int Rounds = 5;
+
+    public static void Run(string[] args)
+    {
+        var tree = new Level(new PhysicsWorld());
+        var brute = new Level(new PhysicsWorld(new BruteForceBackend()));
+        var random = new Random(99);
+        var points = new Vector3[Samples];
+        var directions = new Vector3[Samples];
+        for (int i = 0; i < Samples; i++)
+        {
+            points[i] = new Vector3(Next(random, 60), 0.5f + (float)random.NextDouble() * 2, Next(random, 60));
+            directions[i] = Rotations.NormalizedOrZero(new Vector3(Next(random, 1), Next(random, 0.2f), Next(random, 1)));
+        }
+
+        Overlaps(tree, brute, points);
+        Rays(tree, brute, points, directions);
+        Sweeps(tree, brute, points, directions);
+    }
+
+    private static void Overlaps(Level tree, Level brute, Vector3[] points)
+    {
+        var a = new List<Collider>();
+        var b = new List<Collider>();
+        int mismatches = 0;
+        long found = 0;
+        foreach (var p in points)
+        {
+            tree.World.OverlapSphere(p, 10, LayerMask.Everything, a);
+            brute.World.OverlapSphere(p, 10, LayerMask.Everything, b);
+            mismatches += a.Select(c => c.Name).SequenceEqual(b.Select(c => c.Name)) ? 0 : 1;
+            found += a.Count;
+        }
+
+        int i = 0;
+        var fast = Best(WarmUp, 300_000, () => tree.World.OverlapSphere(points[i++ & (Samples - 1)], 10, LayerMask.Everything, a));
+        var slow = Best(WarmUp / 10, 30_000, () => brute.World.OverlapSphere(points[i++ & (Samples - 1)], 10, LayerMask.Everything, b));
+        Report("overlap-sphere r10", fast, slow, mismatches, found / (double)Samples);
+    }
+
+    private static void Rays(Level tree, Level brute, Vector3[] points, Vector3[] directions)
+    {
+        int mismatches = 0;
+        long found = 0;
+        for (int k = 0; k < Samples; k++)
+        {
+            bool x = tree.World.Raycast(points[k], directions[k], 50, LayerMask.Everything, out var hx);
+            bool y = brute.World.Raycast(points[k], directions[k], 50, LayerMask.Everything, out var hy);
+            mismatches += x == y && (!x || (hx.Collider.Name == hy.Collider.Name && MathF.Abs(hx.Distance - hy.Distance) < 1e-3f)) ? 0 : 1;
+            found += x ? 1 : 0;
+        }
+
+        int i = 0;
+        var fast = Best(WarmUp, 300_000, () => Ray(tree, points, directions, i++));
+        var slow = Best(WarmUp / 10, 30_000, () => Ray(brute, points, directions, i++));
+        Report("raycast d50", fast, slow, mismatches, found / (double)Samples);
+    }
+
+    private static void Sweeps(Level tree, Level brute, Vector3[] points, Vector3[] directions)
+    {
+        int mismatches = 0;
+        long found = 0;
+        for (int k = 0; k < Samples; k++)
+        {
+            bool x = tree.Sweep(points[k], directions[k], out float dx);
+            bool y = brute.Sweep(points[k], directions[k], out float dy);
+            mismatches += x == y && (!x || MathF.Abs(dx - dy) < 1e-3f) ? 0 : 1;
+            found += x ? 1 : 0;
+        }
+
+        int i = 0;
+        var fast = Best(WarmUp, 300_000, () => tree.Sweep(points[i & (Samples - 1)], directions[i++ & (Samples - 1)], out _));
+        var slow = Best(WarmUp / 10, 30_000, () => brute.Sweep(points[i & (Samples - 1)], directions[i++ & (Samples - 1)], out _));
+        Report("capsule sweep d5", fast, slow, mismatches, found / (double)Samples);
+    }
+
+    /// <summary>The fastest of a few rounds: on a shared machine the other rounds measure the neighbours.</summary>
+    private static (double Ms, double Bytes) Best(int warmup, int iterations, Action body)
+    {
+        var best = Figures.Measure(warmup, iterations, body);
+        for (int round = 1; round < Rounds; round++)
+        {
+            var next = Figures.Measure(0, iterations, body);
+            best = (Math.Min(best.MsPerIteration, next.MsPerIteration), Math.Max(best.BytesPerIteration, next.BytesPerIteration));
+        }
+
+        return best;
+    }
+
+    private static bool Ray(Level level, Vector3[] points, Vector3[] directions, int i) =>
+        level.World.Raycast(points[i & (Samples - 1)], directions[i & (Samples - 1)], 50, LayerMask.Everything, out _);
+
+    private static void Report(string query, (double Ms, double Bytes) tree, (double Ms, double Bytes) brute, int mismatches, double hits)
+    {
+        Figures.Print($"physics {query} tree ({Colliders} colliders)", tree.Ms * 1000, "us/query");
+        Figures.Print($"physics {query} brute force", brute.Ms * 1000, "us/query");
+        Figures.Print($"physics {query} speed-up", brute.Ms / tree.Ms, "x");
+        Figures.Print($"physics {query} allocated (tree)", tree.Bytes, "bytes/query");
+        Figures.Print($"physics {query} hits", hits, "per query");
+        Figures.Print($"physics {query} disagreements with brute force", mismatches, $"of {Samples}");
+    }
+
+    private static float Next(Random random, float half) => (float)(random.NextDouble() * 2 - 1) * half;
+
+    /// <summary>An island of 300 static rocks, crates and posts in one engine, plus a mover to sweep with.</summary>
+    private sealed class Level
+    {
+        private readonly CharacterMover _mover;
+
+        public Level(PhysicsWorld world)
+        {
+            var engine = new Engine(seed: 1);
+            World = engine.AddService(world);
+            engine.Scenes.Register(0, "physics", _ => { });
+            var scene = engine.Scenes.LoadNow(0);
+            var random = new Random(5);
+            for (int i = 0; i < Colliders; i++)
+            {
+                var go = scene.CreateObject("c" + i);
+                go.Layer = i % 4;
+                go.Transform.Position = new Vector3(Next(random, 60), (float)random.NextDouble() * 2, Next(random, 60));
+                go.Transform.Rotation = Rotations.FromEuler(0, (float)random.NextDouble() * 360, 0);
+                switch (i % 3)
+                {
+                    case 0:
+                        go.AddComponent<BoxCollider>().Size = new Vector3(0.5f + (float)random.NextDouble() * 2);
+                        break;
+                    case 1:
+                        go.AddComponent<SphereCollider>().Radius = 0.3f + (float)random.NextDouble();
+                        break;
+                    default:
+                        var capsule = go.AddComponent<CapsuleCollider>();
+                        capsule.Radius = 0.3f + (float)random.NextDouble() * 0.5f;
+                        capsule.Height = 2 + (float)random.NextDouble() * 2;
+                        break;
+                }
+            }
+
+            _mover = scene.CreateObject("mover").AddComponent<CharacterMover>();
+            _mover.Transform.Position = new Vector3(0, 500, 0);
+            World.Sync();
+        }
+
+        public PhysicsWorld World { get; }
+
+        public bool Sweep(Vector3 at, Vector3 direction, out float distance) =>
+            World.SweepMover(_mover, WorldShape.Capsule(at, Quaternion.Identity, 0.5f, 2), direction, 5, out distance, out _);
+    }
+}

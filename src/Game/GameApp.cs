@@ -1,5 +1,6 @@
 using Game.Content;
 using Game.Match;
+using Platform.Audio;
 using Platform.Runtime;
 using Platform.Storage;
 
@@ -15,6 +16,7 @@ public static class GameApp
     {
         var engine = new Engine(seed) { Preferences = preferences };
         engine.Settings.Version = Version;
+        engine.AddService(new AudioSystem());
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
         engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);
         return engine;

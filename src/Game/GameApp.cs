@@ -1,6 +1,7 @@
 using Game.Content;
 using Game.Match;
 using Platform.Input;
+using Platform.Audio;
 using Platform.Runtime;
 using Platform.Storage;
 using Platform.Ui;
@@ -19,6 +20,7 @@ public static class GameApp
         engine.Settings.Version = Version;
         InputSystem.Install(engine);
         UiSystem.Install(engine);
+        engine.AddService(new AudioSystem());
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
         engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);
         return engine;

@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Hosting;
 using Platform.Input;
 using Platform.Logging;
@@ -15,6 +16,9 @@ public sealed class RaylibHost : IDisposable
 {
     private readonly TextureCache _textures = new();
     private readonly UiPainter _ui;
+    private SceneRenderer? _scene;
+    private RaylibAudioOutput? _audio;
+    private bool _audioTried;
     private bool _open;
 
     public RaylibHost() => _ui = new UiPainter(_textures);
@@ -38,6 +42,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        _scene = new SceneRenderer(_textures);
         return true;
     }
 
@@ -50,6 +55,7 @@ public sealed class RaylibHost : IDisposable
 
         engine.IsHeadless = false;
         engine.GetService<InputSystem>()?.SetDevices(new RaylibDevices());
+        StartAudio(engine);
         int target = -1;
         Stats.BeginRun();
         int frame = 0;
@@ -64,13 +70,14 @@ public sealed class RaylibHost : IDisposable
 
             float dt = frame == 0 ? 1f / target : Raylib_cs.Raylib.GetFrameTime();
             Stats.BeginFrame();
+            SceneRenderer.BeforeFrame(engine);
             engine.Frame(Math.Min(dt, 0.25f));
             Stats.EndFrame();
             frame++;
 
             bool last = engine.QuitRequested || (options.MaxFrames is int m && frame >= m);
             Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(20, 24, 32, 255));
+            _scene!.Draw(engine);
             _ui.Draw(engine);
             if (last && options.ScreenshotPath is { } path)
             {
@@ -92,10 +99,25 @@ public sealed class RaylibHost : IDisposable
         if (_open)
         {
             _ui.Dispose();
+            _scene?.Dispose();
+            _audio?.Dispose();
             _textures.Dispose();
             Raylib_cs.Raylib.CloseWindow();
             _open = false;
         }
+    }
+
+    private void StartAudio(Engine engine)
+    {
+        if (engine.GetService<AudioSystem>() is not { } audio || _audioTried)
+        {
+            return;
+        }
+
+        _audioTried = true;
+        var (output, reason) = RaylibAudioOutput.TryOpen();
+        _audio = output;
+        audio.UseOutput(output, reason);
     }
 
     private static void SaveScreenshot(string path)

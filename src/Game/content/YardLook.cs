@@ -1,0 +1,24 @@
+using Platform.Graphics;
+
+namespace Game.Content;
+
+/// <summary>Colours and materials of the test yard's scenery.</summary>
+internal static class YardLook
+{
+    public static readonly Color Zenith = Color.FromBytes(62, 128, 214);
+    public static readonly Color Horizon = Color.FromBytes(190, 222, 240);
+    public static readonly Color Below = Color.FromBytes(60, 110, 150);
+
+    public static readonly Material Grass = new("yard grass", Palette.Grass);
+    public static readonly Material Sand = new("yard sand", Palette.Sand);
+    public static readonly Material Water = new("yard water", Palette.Sea.WithAlpha(0.78f));
+    public static readonly Material Rock = new("yard rock", Color.FromBytes(128, 124, 118));
+    public static readonly Material Bark = new("yard bark", Color.FromBytes(110, 78, 50));
+    public static readonly Material Leaves = new("yard leaves", Color.FromBytes(58, 130, 60));
+    public static readonly Material Bush = new("yard bush", Color.FromBytes(74, 150, 64));
+    public static readonly Material Ramp = new("yard ramp", Color.FromBytes(200, 170, 120));
+    public static readonly Material Marker = new("yard marker", Palette.Accent.WithAlpha(0.85f));
+
+    public static readonly Material Crate = new("yard crate", Color.White,
+        ProceduralTextures.Stripes("yard crate", Color.FromBytes(168, 120, 70), Color.FromBytes(140, 98, 56), band: 6));
+}

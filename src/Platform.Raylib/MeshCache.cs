@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using PMesh = Platform.Rendering.Mesh;
+
+namespace Platform.Raylib;
+
+/// <summary>GPU copies of the game's meshes, uploaded the first time each is drawn. A mesh left undrawn for a while
+/// (its scene gone) is unloaded, so rebuilding a level does not pile up copies.</summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private const int EvictAfterFrames = 600;
+
+    private readonly Dictionary<PMesh, Entry> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PMesh> _stale = new();
+    private long _frame;
+
+    public int Count => _uploaded.Count;
+
+    public Mesh Get(PMesh mesh)
+    {
+        if (_uploaded.TryGetValue(mesh, out var entry))
+        {
+            entry.LastFrame = _frame;
+            return entry.Gpu;
+        }
+
+        var gpu = Upload(mesh);
+        _uploaded[mesh] = new Entry { Gpu = gpu, LastFrame = _frame };
+        return gpu;
+    }
+
+    /// <summary>Called once a frame, after drawing.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % EvictAfterFrames != 0)
+        {
+            return;
+        }
+
+        foreach (var (mesh, entry) in _uploaded)
+        {
+            if (_frame - entry.LastFrame > EvictAfterFrames)
+            {
+                _stale.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in _stale)
+        {
+            Raylib_cs.Raylib.UnloadMesh(_uploaded[mesh].Gpu);
+            _uploaded.Remove(mesh);
+        }
+
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _uploaded.Values)
+        {
+            Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+        }
+
+        _uploaded.Clear();
+    }
+
+    private static Mesh Upload(PMesh source)
+    {
+        var mesh = new Mesh(source.VertexCount, source.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        source.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
+        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib_cs.Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private sealed class Entry
+    {
+        public Mesh Gpu;
+        public long LastFrame;
+    }
+}

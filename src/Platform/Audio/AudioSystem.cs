@@ -1,0 +1,82 @@
+using Platform.Logging;
+using Platform.Runtime;
+
+namespace Platform.Audio;
+
+/// <summary>
+/// The engine's sound: moves every source's clips on by the frame's real time, and feeds an
+/// <see cref="IAudioOutput"/> when the host has given it one. Without an output the game is silent and says so once
+/// in the log; nothing else differs.
+/// </summary>
+public sealed class AudioSystem : IEngineService
+{
+    private readonly List<AudioSource> _sources = new();
+    private IAudioOutput? _output;
+    private string _silentReason = "no sound device";
+    private bool _announced;
+
+    public bool HasOutput => _output is not null;
+
+    /// <summary>Enabled sources on active objects.</summary>
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>Sends sound to <paramref name="output"/>; with null the game runs silent, for <paramref name="reason"/>.</summary>
+    public void UseOutput(IAudioOutput? output, string reason = "no sound device")
+    {
+        _output = output;
+        _silentReason = reason;
+        _announced = false;
+    }
+
+    public void BeforeFrame(Engine engine)
+    {
+        double seconds = engine.Clock.UnscaledDeltaTime;
+        for (int i = 0; i < _sources.Count; i++)
+        {
+            _sources[i].Advance(seconds);
+        }
+    }
+
+    public void AfterFrame(Engine engine)
+    {
+        if (_output is null)
+        {
+            if (!_announced)
+            {
+                _announced = true;
+                Log.Debug($"audio: {_silentReason}; the game runs silent");
+            }
+
+            return;
+        }
+
+        _output.Pump(this);
+    }
+
+    /// <summary>Mixes the next <paramref name="buffer"/>.Length samples of every source at <paramref name="sampleRate"/>,
+    /// at the listener's volume.</summary>
+    public void Render(Span<float> buffer, int sampleRate)
+    {
+        buffer.Clear();
+        float gain = AudioListener.Volume;
+        for (int i = 0; i < _sources.Count; i++)
+        {
+            _sources[i].MixInto(buffer, sampleRate, gain);
+        }
+
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] = Math.Clamp(buffer[i], -1f, 1f);
+        }
+    }
+
+    internal void Add(AudioSource source)
+    {
+        if (!_sources.Contains(source))
+        {
+            _sources.Add(source);
+        }
+    }
+
+    internal void Remove(AudioSource source) => _sources.Remove(source);
+}

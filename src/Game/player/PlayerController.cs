@@ -1,0 +1,275 @@
+using System.Numerics;
+using Game.Match;
+using Game.Modules;
+using Game.Profile;
+using Platform.Graphics;
+using Platform.Runtime;
+using Platform.Scenes;
+
+namespace Game.Player;
+
+/// <summary>
+/// The player character's state and the game's one way in to the player: the profile, effective speed, camouflage,
+/// the carried stack, putting the character back after a fall, the magnet, and the worn skin and hat.
+/// </summary>
+public sealed class PlayerController : Component
+{
+    private static readonly InstanceSlot<PlayerController> instance = new();
+
+    private static readonly Vector3 NormalStackPosition = new(0f, -0.7f, -2.7f);
+    private static readonly Vector3 NormalStackAngles = new(90f, 0f, 0f);
+    private static readonly Vector3 CamouflagedStackPosition = new(0f, 0.25f, 0f);
+
+    private GameManager? _gameManager;
+
+    public float speed;
+    public float rotationSpeed;
+    public float percentageSpeedReduction;
+    public float percentageSpeedBonus;
+    public PlayerStatus playerStatus = null!;
+
+    private bool _disguising;
+    private bool _isHoldingBox;
+
+    internal AnimationAndMovementController? animAndMoveController;
+    internal GameObject? _playerMesh;
+    internal GameObject? _camouflageMesh;
+    internal GameObject? _magnetObject;
+    internal GameObject? playerModulesParent;
+    internal GameObject? camuflagemModulesParent;
+    internal GameObject? modulesParent;
+    private List<CollectiblesController> _holdModules = new();
+    internal float yNewPos;
+    internal Material? _materialSkin;
+
+    /// <summary>Indexed by hat id; an entry may be null (the bare head has no object).</summary>
+    internal List<GameObject?> _chapeusObjetos = new();
+
+    internal IReadOnlyList<CollectiblesController> HoldModules => _holdModules;
+
+    public static PlayerController? GetInstance() => instance.Value;
+
+    public void Salvar() => SaveGameManager.Salvar(playerStatus);
+
+    public AnimationAndMovementController? PlayerMove() => animAndMoveController;
+
+    public void ActivateMagnet(bool active) => _magnetObject?.SetActive(active);
+
+    public bool CheckIfPlayerIsDisguised() => _disguising;
+
+    public bool CheckIfIsHoldingBox() => _isHoldingBox;
+
+    public Material? GetMaterial() => _materialSkin;
+
+    public void SetCamouflage()
+    {
+        _disguising = !_disguising;
+        _playerMesh?.SetActive(!_disguising);
+        _camouflageMesh?.SetActive(_disguising);
+        SetPlayerSpeed();
+        CheckHoldingBox();
+    }
+
+    /// <summary>Camouflaged values scale the current ones, not the configuration's: a second call while camouflaged
+    /// slows the character further, and leaving camouflage recomputes from the configuration.</summary>
+    public void SetPlayerSpeed()
+    {
+        if (!_disguising)
+        {
+            var configs = Configs();
+            if (configs is null)
+            {
+                return;
+            }
+
+            speed = configs.speed * percentageSpeedBonus / 100f;
+            rotationSpeed = configs.rotationSpeed * percentageSpeedBonus / 100f;
+        }
+        else
+        {
+            speed = percentageSpeedReduction * (speed * percentageSpeedBonus / 100f) / 100f;
+            rotationSpeed = percentageSpeedReduction * (rotationSpeed * percentageSpeedBonus / 100f) / 100f;
+        }
+    }
+
+    public void SetIsHoldingBox(bool holding)
+    {
+        _isHoldingBox = holding;
+        CheckHoldingBox();
+    }
+
+    public void SetCurrentModule(CollectiblesController module)
+    {
+        _holdModules.Add(module);
+        if (modulesParent is not null)
+        {
+            module.SetNewParent(modulesParent.Transform, SetHoldModulePos());
+        }
+    }
+
+    public void DeliverBox()
+    {
+        if (_gameManager is not null)
+        {
+            foreach (var module in _holdModules)
+            {
+                _gameManager.AddDeliveredModule(module);
+            }
+        }
+
+        _holdModules.Clear();
+        _isHoldingBox = false;
+        CheckHoldingBox();
+    }
+
+    /// <summary>Each carried module lands on its own random spot at height 0 within 2 units of the character,
+    /// free to be picked up again.</summary>
+    public void SoltarCaixasAoMorrer()
+    {
+        var home = _gameManager?.parentOriginalModulos;
+        foreach (var module in _holdModules)
+        {
+            module.SetColetado(false);
+            module.ToggleCollider(true);
+            module.Transform.SetParent(home, keepWorld: true);
+            var p = NovaPosCaixa();
+            module.Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
+        }
+
+        _holdModules.Clear();
+        _isHoldingBox = false;
+        CheckHoldingBox();
+    }
+
+    /// <summary>Back on land after a fall: input and movement stop, and come back 0.1 s later. The stack stays.</summary>
+    public void Reposicionar(Vector3 pos)
+    {
+        if (animAndMoveController is not null)
+        {
+            animAndMoveController.Enabled = false;
+        }
+
+        Transform.Position = pos;
+        Transform.Rotation = Quaternion.Identity;
+        ScheduleCall(nameof(AtivarScriptMovimento), 0.1f);
+    }
+
+    public void InitializePlayerCustomization() => PlayerCurrentSkin();
+
+    /// <summary>Shows a skin; only an owned one becomes the profile's. Nothing is saved.</summary>
+    public void SetPlayerColor(SkinsSettings skin, bool possui)
+    {
+        if (_materialSkin is not null)
+        {
+            _materialSkin.MainTexture = skin.textura;
+        }
+
+        if (possui)
+        {
+            playerStatus.SetSkin(skin.id);
+        }
+    }
+
+    public void SetPlayerHat(ChapeusSettings chapeu, bool possui)
+    {
+        ShowHat(chapeu.id);
+        if (possui)
+        {
+            playerStatus.SetChapeu(chapeu.id);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        instance.Set(this);
+        playerStatus = new PlayerStatus(Engine.Preferences);
+    }
+
+    protected override void OnStart()
+    {
+        _gameManager = GameManager.GetInstance();
+        _holdModules = new List<CollectiblesController>();
+        percentageSpeedReduction = Configs()?.camouflageReduction ?? 100f;
+        percentageSpeedBonus = 100f;
+        SetPlayerSpeed();
+        PlayerCurrentSkin();
+    }
+
+    private ConfiguracoesGerais? Configs() => _gameManager?.GetConfigs() ?? ConfiguracoesGeraisHelper.ObterConfigs();
+
+    private void CheckHoldingBox()
+    {
+        if (modulesParent is not null)
+        {
+            var stack = modulesParent.Transform;
+            if (_disguising)
+            {
+                stack.SetParent(camuflagemModulesParent?.Transform, keepWorld: true);
+                stack.LocalPosition = CamouflagedStackPosition;
+                stack.LocalEulerAngles = Vector3.Zero;
+            }
+            else
+            {
+                stack.SetParent(playerModulesParent?.Transform, keepWorld: true);
+                stack.LocalPosition = NormalStackPosition;
+                stack.LocalEulerAngles = NormalStackAngles;
+            }
+        }
+
+        animAndMoveController?.SetHoldingBoxLayerValue(_isHoldingBox ? 1f : 0f);
+    }
+
+    /// <summary>Summed step by step, as the stack grows, so heights match what each pick-up placed before.</summary>
+    private Vector3 SetHoldModulePos()
+    {
+        float y = 0f;
+        for (int i = 1; i < _holdModules.Count; i++)
+        {
+            y += yNewPos;
+        }
+
+        return new Vector3(0f, y, 0f);
+    }
+
+    private Vector3 NovaPosCaixa()
+    {
+        var u = Random.InsideUnitSphere();
+        var at = Transform.Position;
+        return new Vector3(at.X + 2f * u.X, 0f, at.Z + 2f * u.Z);
+    }
+
+    private void PlayerCurrentSkin()
+    {
+        var configs = Configs();
+        if (configs is not null && _materialSkin is not null)
+        {
+            var atual = playerStatus.GetSkin();
+            foreach (var skin in configs.skins)
+            {
+                if (skin.id == atual)
+                {
+                    _materialSkin.MainTexture = skin.textura;
+                    break;
+                }
+            }
+        }
+
+        ShowHat(playerStatus.GetChapeu());
+    }
+
+    private void ShowHat(ChapeusIds id)
+    {
+        for (int i = 0; i < _chapeusObjetos.Count; i++)
+        {
+            _chapeusObjetos[i]?.SetActive(i == (int)id);
+        }
+    }
+
+    private void AtivarScriptMovimento()
+    {
+        if (animAndMoveController is not null)
+        {
+            animAndMoveController.Enabled = true;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Game.Content;
+using Game.Match;
+using Game.Modules;
+using Game.Player;
+using Game.Tests.Support;
+using Platform.Scenes;
+
+namespace Game.Tests.Player;
+
+/// <summary>A small scene for the player: the match controller, the modules' home node at the origin, and the player
+/// from its builder, started and stepped one frame.</summary>
+public sealed class PlayerScene : IDisposable
+{
+    private const int SceneIndex = 40;
+
+    public PlayerScene(Vector3? start = null, int seed = 11)
+    {
+        T = new GameTestEngine(seed);
+        T.Engine.Scenes.Register(SceneIndex, "player fixture", scene =>
+        {
+            var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+            manager.parentOriginalModulos = scene.CreateObject("Modules").Transform;
+            manager._parentDeliveredModules = scene.CreateObject("Delivered").Transform;
+            for (int i = 0; i < 15; i++)
+            {
+                manager._deliveredModulesPos.Add(new Vector3(i, 0, 0));
+            }
+
+            Root = PlayerBuilder.Build(scene, start ?? new Vector3(3f, 0f, -2f));
+            manager.player = Root.GetComponent<PlayerController>();
+            Manager = manager;
+        });
+        T.Engine.Scenes.LoadNow(SceneIndex);
+        T.Step();
+    }
+
+    public GameTestEngine T { get; }
+
+    public GameObject Root { get; private set; } = null!;
+
+    public GameManager Manager { get; private set; } = null!;
+
+    public PlayerController Player => Root.GetComponent<PlayerController>()!;
+
+    public AnimationAndMovementController Move => Root.GetComponent<AnimationAndMovementController>()!;
+
+    public ConfiguracoesGerais Configs => Manager.GetConfigs()!;
+
+    /// <summary>A free module lying on the map under the home node.</summary>
+    public CollectiblesController AddModule(ModuleIds id, Vector3 at)
+    {
+        var go = T.Scene.CreateObject("Module " + id);
+        go.Tag = Tags.Modulo;
+        go.Transform.SetParent(Manager.parentOriginalModulos, keepWorld: false);
+        go.Transform.Position = at;
+        var module = go.AddComponent<CollectiblesController>();
+        module._moduleSettings = new ModuleSettings { id = id };
+        return module;
+    }
+
+    /// <summary>What the module's own trigger does when the player touches it.</summary>
+    public void PickUp(CollectiblesController module)
+    {
+        Player.SetCurrentModule(module);
+        Player.SetIsHoldingBox(true);
+    }
+
+    public void Dispose() => T.Dispose();
+}

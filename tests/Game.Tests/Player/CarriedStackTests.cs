@@ -26,6 +26,7 @@ public class CarriedStackTests
         Assert.Equal(new[] { 0f, y, 2 * y }, modules.Select(m => m.Transform.LocalPosition.Y));
         Assert.All(modules, m => Assert.Equal(Quaternion.Identity, m.Transform.LocalRotation));
         Assert.All(modules, m => Assert.True(m.IsColected()));
+        Assert.All(modules, m => Assert.False(m._collider!.Enabled));
         // The anchor and the fixed offsets together leave the stack upright and in front of the character.
         AssertClose(Vector3.UnitY, modules[0].Transform.Up);
         var fromFeet = modules[0].Transform.Position - s.Root.Transform.Position;

@@ -24,6 +24,7 @@ public class DeathDropTests
         {
             Assert.Same(home, m.Transform.Parent);
             Assert.False(m.IsColected());
+            Assert.True(m._collider!.Enabled);
             Assert.Equal(0f, m.Transform.Position.Y);
             var flat = new Vector2(m.Transform.Position.X - start.X, m.Transform.Position.Z - start.Z);
             Assert.InRange(flat.Length(), 0f, 2f);

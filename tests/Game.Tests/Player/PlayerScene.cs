@@ -4,6 +4,7 @@ using Game.Match;
 using Game.Modules;
 using Game.Player;
 using Game.Tests.Support;
+using Platform.Physics;
 using Platform.Scenes;
 
 namespace Game.Tests.Player;
@@ -56,6 +57,10 @@ public sealed class PlayerScene : IDisposable
         go.Transform.Position = at;
         var module = go.AddComponent<CollectiblesController>();
         module._moduleSettings = new ModuleSettings { id = id };
+        var trigger = go.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(0.5f);
+        module._collider = trigger;
         return module;
     }
 

@@ -1,3 +1,4 @@
+using Platform.Animation;
 using Platform.Graphics;
 using Platform.Scenes;
 
@@ -26,4 +27,6 @@ public sealed class CharacterParts
 
     /// <summary>Indexed by hat id; null where the hat has no object (none, bare head).</summary>
     public required List<GameObject?> Hats { get; init; }
+
+    public required Animator Animator { get; init; }
 }

@@ -67,15 +67,15 @@ public class CarriedStackTests
     public void TheCarryingPoseFollowsTheStack()
     {
         using var s = new PlayerScene();
-        Assert.Equal(0f, s.Move.CarryLayerWeight);
+        Assert.Equal(0f, s.Animator.GetLayerWeight(1));
 
         s.PickUp(s.AddModule(ModuleIds.MOD001, new Vector3(10, 0, 10)));
         Assert.True(s.Player.CheckIfIsHoldingBox());
-        Assert.Equal(1f, s.Move.CarryLayerWeight);
+        Assert.Equal(1f, s.Animator.GetLayerWeight(1));
 
         s.Player.DeliverBox();
         Assert.False(s.Player.CheckIfIsHoldingBox());
-        Assert.Equal(0f, s.Move.CarryLayerWeight);
+        Assert.Equal(0f, s.Animator.GetLayerWeight(1));
         Assert.Empty(s.Player.HoldModules);
     }
 

@@ -33,7 +33,7 @@ public class DeathDropTests
         Assert.True(modules.Select(m => m.Transform.Position).Distinct().Count() > 1, "each module draws its own spot");
         Assert.Empty(s.Player.HoldModules);
         Assert.False(s.Player.CheckIfIsHoldingBox());
-        Assert.Equal(0f, s.Move.CarryLayerWeight);
+        Assert.Equal(0f, s.Animator.GetLayerWeight(1));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class DeathDropTests
         s.Player.SoltarCaixasAoMorrer();
 
         Assert.Same(s.Player.camuflagemModulesParent!.Transform, s.Player.modulesParent!.Transform.Parent);
-        Assert.Equal(0f, s.Move.CarryLayerWeight);
+        Assert.Equal(0f, s.Animator.GetLayerWeight(1));
         Assert.False(s.Player.CheckIfIsHoldingBox());
     }
 }

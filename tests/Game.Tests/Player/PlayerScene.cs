@@ -4,22 +4,40 @@ using Game.Match;
 using Game.Modules;
 using Game.Player;
 using Game.Tests.Support;
+using Platform.Animation;
+using Platform.Input;
+using Platform.Mathematics;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Game.Tests.Player;
 
-/// <summary>A small scene for the player: the match controller, the modules' home node at the origin, and the player
-/// from its builder, started and stepped one frame.</summary>
+/// <summary>A small scene for the player: a floor, the match controller, the modules' home node at the origin, the
+/// player from its builder and a main camera behind it, with scripted devices; started and stepped one frame.</summary>
 public sealed class PlayerScene : IDisposable
 {
     private const int SceneIndex = 40;
 
-    public PlayerScene(Vector3? start = null, int seed = 11)
+    /// <summary>Behind the player and above it, looking down at it a little.</summary>
+    public static readonly Quaternion ChaseView = Rotations.FromEuler(25f, 0f, 0f);
+
+    public PlayerScene(Vector3? start = null, int seed = 11, Quaternion? cameraRotation = null)
     {
         T = new GameTestEngine(seed);
+        T.Engine.GetService<InputSystem>()!.SetDevices(Devices);
         T.Engine.Scenes.Register(SceneIndex, "player fixture", scene =>
         {
+            var floor = scene.CreateObject("Floor");
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
+
+            var camera = scene.CreateObject("Main Camera");
+            camera.Tag = Camera.MainCameraTag;
+            camera.Transform.Position = new Vector3(0f, 6f, -10f);
+            camera.Transform.Rotation = cameraRotation ?? ChaseView;
+            Camera = camera.AddComponent<Camera>();
+
             var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
             manager.parentOriginalModulos = scene.CreateObject("Modules").Transform;
             manager._parentDeliveredModules = scene.CreateObject("Delivered").Transform;
@@ -38,7 +56,13 @@ public sealed class PlayerScene : IDisposable
 
     public GameTestEngine T { get; }
 
+    public ScriptedDevices Devices { get; } = new();
+
     public GameObject Root { get; private set; } = null!;
+
+    public Camera Camera { get; private set; } = null!;
+
+    public Animator Animator => Root.GetComponent<Animator>()!;
 
     public GameManager Manager { get; private set; } = null!;
 

@@ -21,7 +21,7 @@ public static class CharacterBuilder
 
     /// <summary>The stack node hangs at fixed offsets under either anchor, (0, −0.7, −2.7) turned 90° about x under the
     /// normal one. These anchors undo that, so the stack stands upright in the arms or on top of the bush.</summary>
-    private static readonly Vector3 StackAnchorPosition = new(0f, 3.7f, 0f);
+    private static readonly Vector3 StackAnchorPosition = new(0f, 3.55f, 0f);
     private static readonly Vector3 StackAnchorAngles = new(-90f, 0f, 0f);
     private static readonly Vector3 BushStackAnchorPosition = new(0f, 1.25f, 0f);
 

@@ -10,7 +10,7 @@ namespace Game.Content;
 /// </summary>
 public sealed class CharacterPose : Component
 {
-    private const float ArmsOutAngle = -100f;
+    private const float ArmsOutAngle = -80f;
     private const float ArmsUpAngle = -165f;
 
     internal Animator? animator;

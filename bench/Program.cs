@@ -6,6 +6,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
     ["animation"] = AnimationSuite.Run,
     ["nav"] = NavSuite.Run,
     ["physics"] = PhysicsSuite.Run,
+    ["player"] = PlayerSuite.Run,
     ["runtime"] = RuntimeSuite.Run,
     ["ui"] = UiSuite.Run,
 };

@@ -73,7 +73,7 @@ public static class CharacterBuilder
         body.ShadowRadius = 0.55f;
 
         var head = figure.CreateChild("Head", new Vector3(0f, HeadHeight, 0f));
-        ShapeParts.Add(head, "Skull", MeshPrimitives.Sphere, skin, Vector3.Zero, new Vector3(HeadDiameter));
+        var skull = ShapeParts.Add(head, "Skull", MeshPrimitives.Sphere, skin, Vector3.Zero, new Vector3(HeadDiameter));
         foreach (float side in stackalloc[] { -1f, 1f })
         {
             ShapeParts.Add(head, "Eye", MeshPrimitives.Sphere, EyeWhite, new Vector3(0.11f * side, 0.05f, 0.25f), new Vector3(0.14f, 0.16f, 0.08f));
@@ -82,6 +82,7 @@ public static class CharacterBuilder
 
         var leftArm = Arm(figure, "LeftArm", -1f, skin);
         var rightArm = Arm(figure, "RightArm", 1f, skin);
+        var skinned = new List<MeshRenderer> { body, skull, leftArm.Limb, rightArm.Limb };
 
         var hats = new List<GameObject?>((int)ChapeusIds._ultimaChave);
         for (int id = 0; id < (int)ChapeusIds._ultimaChave; id++)
@@ -89,15 +90,15 @@ public static class CharacterBuilder
             hats.Add(HatShapes.Build(head, (ChapeusIds)id));
         }
 
-        return new FigureParts(head.Transform, leftArm, rightArm, hats);
+        return new FigureParts(body, skinned, head.Transform, leftArm.Shoulder, rightArm.Shoulder, hats);
     }
 
     /// <summary>The arm hangs from a shoulder pivot, so turning the pivot swings or raises the arm.</summary>
-    private static Transform Arm(GameObject figure, string name, float side, Material skin)
+    private static (Transform Shoulder, MeshRenderer Limb) Arm(GameObject figure, string name, float side, Material skin)
     {
         var shoulder = figure.CreateChild(name, new Vector3(0.42f * side, 1.08f, 0f));
-        ShapeParts.Add(shoulder, "Limb", MeshPrimitives.Capsule, skin, new Vector3(0f, -0.26f, 0f), new Vector3(0.17f, 0.3f, 0.17f));
-        return shoulder.Transform;
+        var limb = ShapeParts.Add(shoulder, "Limb", MeshPrimitives.Capsule, skin, new Vector3(0f, -0.26f, 0f), new Vector3(0.17f, 0.3f, 0.17f));
+        return (shoulder.Transform, limb);
     }
 
     private static GameObject BuildBush(GameObject root)

@@ -1,6 +1,8 @@
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Game.Content;
 
-/// <summary>The posable pieces of a figure and its hats by id.</summary>
-public sealed record FigureParts(Transform Head, Transform LeftArm, Transform RightArm, List<GameObject?> Hats);
+/// <summary>The pieces of a figure: its body, every surface in the skin material, the posable joints and the hats by id.</summary>
+public sealed record FigureParts(MeshRenderer Body, List<MeshRenderer> SkinRenderers, Transform Head, Transform LeftArm,
+    Transform RightArm, List<GameObject?> Hats);

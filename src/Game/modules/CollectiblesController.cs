@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Match;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Game.Modules;
@@ -12,6 +13,7 @@ namespace Game.Modules;
 public sealed class CollectiblesController : Component
 {
     internal ModuleSettings? _moduleSettings;
+    internal MeshRenderer? _meshRenderer;
     internal Collider? _collider;
     internal bool coletado;
 
@@ -20,6 +22,20 @@ public sealed class CollectiblesController : Component
     public bool IsColected() => coletado;
 
     public void SetColetado(bool c) => coletado = c;
+
+    public void SetModuleSettings(ModuleSettings module)
+    {
+        _moduleSettings = module;
+        UpdateMeshMaterial();
+    }
+
+    public void UpdateMeshMaterial()
+    {
+        if (_meshRenderer is not null && _moduleSettings is not null)
+        {
+            _meshRenderer.Material = _moduleSettings.material;
+        }
+    }
 
     public void ToggleCollider(bool t)
     {

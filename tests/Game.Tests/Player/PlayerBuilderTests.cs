@@ -1,5 +1,6 @@
 using Game.Match;
 using Game.Player;
+using Game.Profile;
 using Platform.Input;
 using Platform.Physics;
 using Platform.Rendering;
@@ -56,5 +57,17 @@ public class PlayerBuilderTests
         Assert.True(s.Root.GetComponent<CharacterMover>()!.IsGrounded);
         Assert.InRange(s.Root.Transform.Position.Y, -0.01f, 0.1f);
         Assert.Equal(Tags.Jogador, s.Root.Tag);
+    }
+
+    [Fact]
+    public void TheProfileIsLoadedAtCreationAndSavedOnRequest()
+    {
+        using var s = new PlayerScene();
+        Assert.False(s.T.Preferences.HasKey(SaveGameManager.ChaveSave));
+
+        s.Player.playerStatus.SetNome("Ana");
+        s.Player.Salvar();
+
+        Assert.Contains("\"nome\":\"Ana\"", s.T.Preferences.GetString(SaveGameManager.ChaveSave));
     }
 }

@@ -1,5 +1,6 @@
 using Game.Match;
 using Platform.Hosting;
+using Platform.Input;
 using Platform.Logging;
 using Platform.Runtime;
 using Platform.Scenes;
@@ -18,9 +19,13 @@ public sealed class GameTestEngine : IDisposable
         _previousSink = Log.SetSink(LogLines);
         ConfiguracoesGeraisHelper.ResetCache();
         Engine = GameApp.CreateEngine(seed, Preferences);
+        Engine.RequireService<InputSystem>().SetDevices(Devices);
     }
 
     public MemoryPreferenceStore Preferences { get; } = new();
+
+    /// <summary>Keys, mouse, gamepad and touches the test presses; screen positions bottom left, y up.</summary>
+    public ScriptedDevices Devices { get; } = new() { ScreenWidth = 1280, ScreenHeight = 720 };
 
     public Engine Engine { get; }
 

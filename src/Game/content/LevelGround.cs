@@ -1,0 +1,160 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Game.Content;
+
+/// <summary>
+/// The island's ground from the map: one mesh per surface (grass, beach, yard floor, delivery pad, bridge planks)
+/// with sandy cliffs down to the water wherever land meets water, ground colliders merged along each row, the sea,
+/// and the water trigger that catches whoever falls in.
+/// </summary>
+internal static class LevelGround
+{
+    public const float CliffDepth = 1.4f;
+    public const float WaterHeight = -0.35f;
+    private const float PadHeight = 0.02f;
+    private const float PlankHeight = 0.06f;
+
+    public static GameObject Build(Scene scene, LevelMap map)
+    {
+        var ground = scene.CreateObject("Ground");
+        ground.Layer = Layers.Ground;
+        AddSurface(ground, "Grass", map, LevelLook.Grass, 0f, IsGrassLike);
+        AddSurface(ground, "Beach", map, LevelLook.Beach, 0f, c => c == MapCell.Beach);
+        AddSurface(ground, "YardFloor", map, LevelLook.YardFloor, PadHeight, c => c is MapCell.YardFloor or MapCell.Wall or MapCell.Door);
+        AddSurface(ground, "DeliveryPad", map, LevelLook.Zone, PadHeight, c => c == MapCell.DeliveryZone);
+        AddSurface(ground, "Bridges", map, LevelLook.Planks, PlankHeight, c => c == MapCell.Bridge);
+        AddCliffs(ground, map);
+        AddColliders(ground, map);
+        AddSea(scene);
+        return ground;
+    }
+
+    public static bool IsLand(MapCell c) => c != MapCell.Water;
+
+    private static bool IsGrassLike(MapCell c) => c is MapCell.Grass or MapCell.Rock or MapCell.Tree or MapCell.Crate;
+
+    private static void AddSurface(GameObject ground, string name, LevelMap map, Material material, float height, Func<MapCell, bool> include)
+    {
+        var b = new MeshBuilder();
+        for (int r = 0; r < map.Depth; r++)
+        {
+            for (int c = 0; c < map.Width; c++)
+            {
+                if (!include(map[c, r]))
+                {
+                    continue;
+                }
+
+                var o = map.CellCentre(c, r) + new Vector3(0, height, 0);
+                b.AddFlatQuad(o + new Vector3(-0.5f, 0, -0.5f), o + new Vector3(0.5f, 0, -0.5f), o + new Vector3(0.5f, 0, 0.5f), o + new Vector3(-0.5f, 0, 0.5f), Vector3.UnitY);
+            }
+        }
+
+        if (b.VertexCount > 0)
+        {
+            AddRenderer(ground, name, b.Build(name), material);
+        }
+    }
+
+    private static void AddCliffs(GameObject ground, LevelMap map)
+    {
+        var b = new MeshBuilder();
+        Span<(int Dc, int Dr, Vector3 Normal)> sides = stackalloc (int, int, Vector3)[]
+        {
+            (1, 0, Vector3.UnitX), (-1, 0, -Vector3.UnitX), (0, -1, Vector3.UnitZ), (0, 1, -Vector3.UnitZ),
+        };
+        for (int r = 0; r < map.Depth; r++)
+        {
+            for (int c = 0; c < map.Width; c++)
+            {
+                if (!IsLand(map[c, r]))
+                {
+                    continue;
+                }
+
+                var centre = map.CellCentre(c, r);
+                foreach (var (dc, dr, n) in sides)
+                {
+                    bool open = !map.InBounds(c + dc, r + dr) || !IsLand(map[c + dc, r + dr]);
+                    if (!open)
+                    {
+                        continue;
+                    }
+
+                    var edge = centre + n * 0.5f;
+                    var along = Vector3.Cross(Vector3.UnitY, n) * 0.5f;
+                    var down = new Vector3(0, -CliffDepth, 0);
+                    b.AddFlatQuad(edge - along, edge + along, edge + along + down, edge - along + down, n);
+                }
+            }
+        }
+
+        if (b.VertexCount > 0)
+        {
+            AddRenderer(ground, "Cliffs", b.Build("cliffs"), LevelLook.Cliff);
+        }
+    }
+
+    /// <summary>One box per run of land cells in a row, its top at y = 0.</summary>
+    private static void AddColliders(GameObject ground, LevelMap map)
+    {
+        var holder = ground.CreateChild("GroundColliders");
+        holder.Layer = Layers.Ground;
+        for (int r = 0; r < map.Depth; r++)
+        {
+            int c = 0;
+            while (c < map.Width)
+            {
+                if (!IsLand(map[c, r]))
+                {
+                    c++;
+                    continue;
+                }
+
+                int start = c;
+                while (c < map.Width && IsLand(map[c, r]))
+                {
+                    c++;
+                }
+
+                var first = map.CellCentre(start, r);
+                var last = map.CellCentre(c - 1, r);
+                var box = holder.AddComponent<BoxCollider>();
+                box.Center = new Vector3((first.X + last.X) / 2f, -0.5f, first.Z);
+                box.Size = new Vector3(c - start, 1f, 1f);
+            }
+        }
+    }
+
+    private static void AddSea(Scene scene)
+    {
+        var sea = scene.CreateObject("Agua");
+        sea.Tag = Match.Tags.Agua;
+        sea.Layer = Layers.Water;
+        var surface = sea.CreateChild("Surface", new Vector3(0, WaterHeight, 0));
+        var renderer = surface.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshPrimitives.Grid(240, 240, 80, 80, uvTiling: 24, name: "sea");
+        renderer.Material = LevelLook.Water;
+        renderer.Surface = SurfaceKind.Water;
+
+        // Whoever leaves the land sinks into this volume; the water's own component puts them back.
+        var trigger = sea.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = new Vector3(0, -4f, 0);
+        trigger.Size = new Vector3(240, 6.4f, 240);
+    }
+
+    internal static MeshRenderer AddRenderer(GameObject parent, string name, Mesh mesh, Material material)
+    {
+        var go = parent.CreateChild(name);
+        go.Layer = parent.Layer;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return r;
+    }
+}

@@ -93,17 +93,23 @@ public static class PhysicsSuite
         Report("capsule sweep d5", fast, slow, mismatches, found / (double)Samples);
     }
 
-    /// <summary>The fastest of a few rounds: on a shared machine the other rounds measure the neighbours.</summary>
+    /// <summary>The fastest of a few rounds (on a shared machine the slower rounds measure the neighbours), and the
+    /// bytes allocated per call, counted over a bare loop so the stopwatch itself is left out.</summary>
     private static (double Ms, double Bytes) Best(int warmup, int iterations, Action body)
     {
-        var best = Figures.Measure(warmup, iterations, body);
+        double best = Figures.Measure(warmup, iterations, body).MsPerIteration;
         for (int round = 1; round < Rounds; round++)
         {
-            var next = Figures.Measure(0, iterations, body);
-            best = (Math.Min(best.MsPerIteration, next.MsPerIteration), Math.Max(best.BytesPerIteration, next.BytesPerIteration));
+            best = Math.Min(best, Figures.Measure(0, iterations, body).MsPerIteration);
         }
 
-        return best;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < iterations; i++)
+        {
+            body();
+        }
+
+        return (best, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)iterations);
     }
 
     private static bool Ray(Level level, Vector3[] points, Vector3[] directions, int i) =>

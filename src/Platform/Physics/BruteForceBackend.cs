@@ -27,7 +27,18 @@ internal sealed class BruteForceBackend : ICollisionBackend
         }
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+    public void Overlap(in WorldShape shape, QueryFilter filter, List<Collider> results)
+    {
+        foreach (var c in _colliders)
+        {
+            if (filter.Accepts(c.Layer, c.IsTrigger) && ShapeQueries.Overlap(shape, c.Shape))
+            {
+                results.Add(c);
+            }
+        }
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter,
         out Collider? collider, out float distance, out Vector3 normal)
     {
         collider = null;
@@ -35,7 +46,7 @@ internal sealed class BruteForceBackend : ICollisionBackend
         normal = Vector3.Zero;
         foreach (var c in _colliders)
         {
-            if (accept(c) && ShapeQueries.Raycast(c.Shape, origin, direction, out float lambda, out var n)
+            if (filter.Accepts(c.Layer, c.IsTrigger) && ShapeQueries.Raycast(c.Shape, origin, direction, out float lambda, out var n)
                 && lambda > 0 && lambda < distance)
             {
                 collider = c;

@@ -65,6 +65,9 @@ public abstract class Collider : Component
 
     internal int SyncedVersion { get; set; }
 
+    /// <summary>The object's layer when the collider was last refreshed.</summary>
+    internal int SyncedLayer { get; set; }
+
     internal bool InBackend { get; set; }
 
     /// <summary>The backend's handle for this collider (its tree proxy).</summary>

@@ -19,9 +19,13 @@ internal interface ICollisionBackend
     /// <summary>Adds every collider whose bounds touch the box (a superset of the exact overlaps), in no set order.</summary>
     void Candidates(Vector3 min, Vector3 max, List<Collider> results);
 
-    /// <summary>The nearest accepted collider the ray crosses closer than <paramref name="maxDistance"/>. Colliders
-    /// that contain the origin are not hit.</summary>
-    bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+    /// <summary>Adds every collider that passes <paramref name="filter"/> and overlaps <paramref name="shape"/>, in no
+    /// set order.</summary>
+    void Overlap(in WorldShape shape, QueryFilter filter, List<Collider> results);
+
+    /// <summary>The nearest collider passing <paramref name="filter"/> that the ray crosses closer than
+    /// <paramref name="maxDistance"/>. Colliders that contain the origin are not hit.</summary>
+    bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter,
         out Collider? collider, out float distance, out Vector3 normal);
 
     /// <summary>The first accepted collider that <paramref name="shape"/> touches when moved along

@@ -8,13 +8,15 @@ namespace Platform.Physics;
 /// <summary>
 /// Colliders in the library's dynamic bounding-volume tree, one proxy each, without its rigid-body world. Proxies are
 /// added inactive and updated one by one when their collider changes, so nothing is rebuilt per step. The tree keeps
-/// no pair cache: the collision world tracks its own trigger pairs. Filters are delegates made once and fed through
-/// fields, so a query allocates nothing.
+/// no pair cache: the collision world tracks its own trigger pairs. Each proxy carries a copy of what queries test
+/// (shape, layer, trigger flag), so a query touches tree nodes and proxies only, which halves its cost. Filters are
+/// delegates made once and fed through fields, so a query allocates nothing.
 /// </summary>
 internal sealed class JitterTreeBackend : ICollisionBackend
 {
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private QueryFilter _filter;
     private readonly DynamicTree.RayCastFilterPost _rayPost = static r => r.Lambda > 0;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost = static r => r.Lambda > 0;
@@ -23,7 +25,7 @@ internal sealed class JitterTreeBackend : ICollisionBackend
     public JitterTreeBackend()
     {
         _tree.EnableAutomaticOptimization = true;
-        _rayPre = p => _accept(((Proxy)p).Collider);
+        _rayPre = p => ((Proxy)p).Passes(_filter);
         _sweepPre = p => _accept(((Proxy)p).Collider);
     }
 
@@ -58,10 +60,17 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         _tree.Query(ref sink, box);
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+    public void Overlap(in WorldShape shape, QueryFilter filter, List<Collider> results)
+    {
+        var sink = new OverlapSink(shape, filter, results);
+        var box = new JBoundingBox(ShapeQueries.J(shape.Min), ShapeQueries.J(shape.Max));
+        _tree.Query(ref sink, box);
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter,
         out Collider? collider, out float distance, out Vector3 normal)
     {
-        _accept = accept;
+        _filter = filter;
         bool hit = float.IsPositiveInfinity(maxDistance)
             ? _tree.RayCast(ShapeQueries.J(origin), ShapeQueries.J(direction), _rayPre, _rayPost, out var proxy, out var n, out distance)
             : _tree.RayCast(ShapeQueries.J(origin), ShapeQueries.J(direction), maxDistance, _rayPre, _rayPost, out proxy, out n, out distance);
@@ -99,6 +108,30 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         public void Add(in IDynamicTreeProxy item) => _results.Add(((Proxy)item).Collider);
     }
 
+    /// <summary>Tests each candidate as the tree finds it, on the proxy's own copy of the collider.</summary>
+    private struct OverlapSink : ISink<IDynamicTreeProxy>
+    {
+        private readonly WorldShape _shape;
+        private readonly QueryFilter _filter;
+        private readonly List<Collider> _results;
+
+        public OverlapSink(in WorldShape shape, QueryFilter filter, List<Collider> results)
+        {
+            _shape = shape;
+            _filter = filter;
+            _results = results;
+        }
+
+        public void Add(in IDynamicTreeProxy item)
+        {
+            var proxy = (Proxy)item;
+            if (proxy.Passes(_filter) && ShapeQueries.Overlap(_shape, proxy.Shape))
+            {
+                _results.Add(proxy.Collider);
+            }
+        }
+    }
+
     /// <summary>Our stand-in for a body in the library's tree: answers rays and sweeps with the collider's shape.</summary>
     private sealed class Proxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
     {
@@ -114,15 +147,26 @@ internal sealed class JitterTreeBackend : ICollisionBackend
 
         public JBoundingBox WorldBoundingBox { get; private set; }
 
+        public WorldShape Shape => _shape;
+
+        private WorldShape _shape;
+        private int _layer;
+        private bool _isTrigger;
+
+        public bool Passes(QueryFilter filter) => filter.Accepts(_layer, _isTrigger);
+
         public void Refresh()
         {
             var shape = Collider.Shape;
+            _shape = shape;
+            _layer = Collider.SyncedLayer;
+            _isTrigger = Collider.IsTrigger;
             WorldBoundingBox = new JBoundingBox(ShapeQueries.J(shape.Min), ShapeQueries.J(shape.Max));
         }
 
         public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
         {
-            bool hit = ShapeQueries.Raycast(Collider.Shape, ShapeQueries.V(origin), ShapeQueries.V(direction), out lambda, out var n);
+            bool hit = ShapeQueries.Raycast(_shape, ShapeQueries.V(origin), ShapeQueries.V(direction), out lambda, out var n);
             normal = ShapeQueries.J(n);
             return hit;
         }
@@ -130,6 +174,6 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         public bool Sweep<T>(in T support, in JQuaternion orientation, in JVector position, in JVector sweep,
             out JVector pointA, out JVector pointB, out JVector normal, out float lambda)
             where T : ISupportMappable =>
-            ShapeQueries.SweepAgainst(support, orientation, position, sweep, Collider.Shape, out pointA, out pointB, out normal, out lambda);
+            ShapeQueries.SweepAgainst(support, orientation, position, sweep, _shape, out pointA, out pointB, out normal, out lambda);
     }
 }

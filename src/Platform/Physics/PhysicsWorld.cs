@@ -16,18 +16,14 @@ public sealed class PhysicsWorld : IEngineService
 {
     private readonly ICollisionBackend _backend;
     private readonly List<Collider> _colliders = new();
-    private readonly List<Collider> _candidates = new();
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<Rigidbody> _pendingRotations = new();
     private readonly TriggerPairs _triggers;
     private readonly UiTriggers _uiTriggers = new();
-    private readonly Func<Collider, bool> _queryFilter;
     private readonly Func<Collider, bool> _moverFilter;
     private Engine? _engine;
     private long _syncedChanges = -1;
     private bool _shapesDirty;
-    private LayerMask _queryMask;
-    private bool _queryTriggers;
     private CharacterMover? _mover;
 
     public PhysicsWorld()
@@ -39,7 +35,6 @@ public sealed class PhysicsWorld : IEngineService
     {
         _backend = backend;
         _triggers = new TriggerPairs(this);
-        _queryFilter = c => _queryMask.Contains(c.Layer) && (_queryTriggers || !c.IsTrigger);
         _moverFilter = c => BlocksMover(_mover!, c);
     }
 
@@ -84,19 +79,8 @@ public sealed class PhysicsWorld : IEngineService
         }
 
         Sync();
-        _queryMask = mask;
-        _queryTriggers = includeTriggers;
-        _candidates.Clear();
-        _backend.Candidates(sphere.Min, sphere.Max, _candidates);
-        foreach (var c in _candidates)
-        {
-            if (_queryFilter(c) && ShapeQueries.Overlap(sphere, c.Shape))
-            {
-                InsertInOrder(results, c);
-            }
-        }
-
-        _candidates.Clear();
+        _backend.Overlap(sphere, new QueryFilter(mask, includeTriggers), results);
+        SortById(results);
         return results.Count;
     }
 
@@ -115,10 +99,8 @@ public sealed class PhysicsWorld : IEngineService
         }
 
         Sync();
-        _queryMask = mask;
-        _queryTriggers = includeTriggers;
         var unit = direction / length;
-        if (!_backend.Raycast(origin, unit, maxDistance, _queryFilter, out var collider, out float distance, out var normal))
+        if (!_backend.Raycast(origin, unit, maxDistance, new QueryFilter(mask, includeTriggers), out var collider, out float distance, out var normal))
         {
             return false;
         }
@@ -276,16 +258,16 @@ public sealed class PhysicsWorld : IEngineService
     /// <summary>Brings every collider up to its object's current transform; costs one compare when nothing moved.</summary>
     internal void Sync()
     {
-        if (_engine is null || (!_shapesDirty && _engine.TransformChanges == _syncedChanges))
+        if (_engine is null || (!_shapesDirty && _engine.SpatialChanges == _syncedChanges))
         {
             return;
         }
 
-        _syncedChanges = _engine.TransformChanges;
+        _syncedChanges = _engine.SpatialChanges;
         _shapesDirty = false;
         foreach (var c in _colliders)
         {
-            if (c.ShapeDirty || c.Transform.Version != c.SyncedVersion)
+            if (c.ShapeDirty || c.Transform.Version != c.SyncedVersion || c.GameObject.Layer != c.SyncedLayer)
             {
                 Refresh(c);
             }
@@ -295,6 +277,7 @@ public sealed class PhysicsWorld : IEngineService
     internal void Refresh(Collider c)
     {
         c.SyncedVersion = c.Transform.Version;
+        c.SyncedLayer = c.GameObject.Layer;
         c.ShapeDirty = false;
         c.Shape = c.ComputeShape();
         c.Body = FindBody(c.GameObject);
@@ -361,14 +344,20 @@ public sealed class PhysicsWorld : IEngineService
         return go;
     }
 
-    private static void InsertInOrder(List<Collider> results, Collider c)
+    /// <summary>Insertion sort: results are few, and this allocates nothing.</summary>
+    private static void SortById(List<Collider> results)
     {
-        int i = results.Count;
-        while (i > 0 && results[i - 1].Id > c.Id)
+        for (int i = 1; i < results.Count; i++)
         {
-            i--;
-        }
+            var c = results[i];
+            int j = i;
+            while (j > 0 && results[j - 1].Id > c.Id)
+            {
+                results[j] = results[j - 1];
+                j--;
+            }
 
-        results.Insert(i, c);
+            results[j] = c;
+        }
     }
 }

@@ -59,9 +59,9 @@ public sealed class Engine
 
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Counts transform changes anywhere in this engine, so caches can tell in one compare that nothing
-    /// moved since they last looked.</summary>
-    internal long TransformChanges { get; set; }
+    /// <summary>Counts transform and layer changes anywhere in this engine, so caches (the collision world) can tell
+    /// in one compare that nothing moved since they last looked.</summary>
+    internal long SpatialChanges { get; set; }
 
     public void Quit() => QuitRequested = true;
 

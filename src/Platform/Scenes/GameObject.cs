@@ -30,7 +30,11 @@ public sealed class GameObject
     public int Layer
     {
         get => _layer;
-        set => _layer = Math.Clamp(value, 0, 31);
+        set
+        {
+            _layer = Math.Clamp(value, 0, 31);
+            Engine.SpatialChanges++;
+        }
     }
 
     public Transform Transform { get; }

@@ -202,7 +202,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
-        GameObject.Scene.Engine.TransformChanges++;
+        GameObject.Scene.Engine.SpatialChanges++;
         _dirty = true;
         foreach (var child in _children)
         {

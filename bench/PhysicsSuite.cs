@@ -35,6 +35,28 @@ public static class PhysicsSuite
         Overlaps(tree, brute, points);
         Rays(tree, brute, points, directions);
         Sweeps(tree, brute, points, directions);
+        Steps(tree);
+    }
+
+    /// <summary>A physics step while 20 capsules walk among the colliders (a sixth of which are triggers): bodies
+    /// moved, trees updated, trigger pairs tested and entries delivered.</summary>
+    private static void Steps(Level level)
+    {
+        var walkers = level.AddWalkers(20);
+        int frame = 0;
+        var cost = Best(20_000, 20_000, () =>
+        {
+            frame++;
+            for (int k = 0; k < walkers.Length; k++)
+            {
+                float angle = frame * 0.01f + k;
+                walkers[k].Position = new Vector3(MathF.Cos(angle) * (10 + k * 2), 1, MathF.Sin(angle) * (10 + k * 2));
+            }
+
+            level.World.Step();
+        });
+        Figures.Print($"physics step ({Colliders} colliders, {walkers.Length} moving capsules)", cost.Ms * 1000, "us/step");
+        Figures.Print("physics step allocated", cost.Bytes, "bytes/step");
     }
 
     private static void Overlaps(Level tree, Level brute, Vector3[] points)
@@ -143,6 +165,7 @@ public static class PhysicsSuite
             {
                 var go = scene.CreateObject("c" + i);
                 go.Layer = i % 4;
+                bool trigger = i % 6 == 5;
                 go.Transform.Position = new Vector3(Next(random, 60), (float)random.NextDouble() * 2, Next(random, 60));
                 go.Transform.Rotation = Rotations.FromEuler(0, (float)random.NextDouble() * 360, 0);
                 switch (i % 3)
@@ -159,6 +182,8 @@ public static class PhysicsSuite
                         capsule.Height = 2 + (float)random.NextDouble() * 2;
                         break;
                 }
+
+                go.GetComponent<Collider>()!.IsTrigger = trigger;
             }
 
             _mover = scene.CreateObject("mover").AddComponent<CharacterMover>();
@@ -167,6 +192,20 @@ public static class PhysicsSuite
         }
 
         public PhysicsWorld World { get; }
+
+        public Platform.Scenes.Transform[] AddWalkers(int count)
+        {
+            var walkers = new Platform.Scenes.Transform[count];
+            for (int i = 0; i < count; i++)
+            {
+                var go = _mover.GameObject.Scene.CreateObject("walker" + i);
+                go.AddComponent<CapsuleCollider>();
+                go.AddComponent<Rigidbody>();
+                walkers[i] = go.Transform;
+            }
+
+            return walkers;
+        }
 
         public bool Sweep(Vector3 at, Vector3 direction, out float distance) =>
             World.SweepMover(_mover, WorldShape.Capsule(at, Quaternion.Identity, 0.5f, 2), direction, 5, out distance, out _);

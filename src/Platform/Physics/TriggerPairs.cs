@@ -67,13 +67,14 @@ internal sealed class TriggerPairs
     }
 
     /// <summary>Each entry goes to the components of the first collider's object, then the second's (colliders in the
-    /// order they were added). An entry whose collider left the world during an earlier callback is not sent.</summary>
+    /// order they were added). An entry whose collider left the world, or whose object was destroyed, during an earlier
+    /// callback is not sent.</summary>
     public void Deliver()
     {
         for (int i = 0; i < _entries.Count; i++)
         {
             var (a, b) = _entries[i];
-            if (!a.IsInWorld || !b.IsInWorld)
+            if (!a.IsInWorld || !b.IsInWorld || !a.IsAlive || !b.IsAlive)
             {
                 continue;
             }

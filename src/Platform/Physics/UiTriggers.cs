@@ -76,7 +76,7 @@ internal sealed class UiTriggers
         for (int i = 0; i < _entries.Count; i++)
         {
             var (a, b) = _entries[i];
-            if (a.World is null || b.World is null)
+            if (a.World is null || b.World is null || !a.IsAlive || !b.IsAlive)
             {
                 continue;
             }

@@ -158,13 +158,17 @@ public sealed class TriggerEntryTests : IDisposable
         Assert.Equal(expected, _f.Journal);
     }
 
-    [Fact]
-    public void ACallbackThatSwitchesAColliderOffStopsItsLaterEntriesOfTheStep()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACallbackThatSwitchesOffOrDestroysStopsLaterEntriesOfTheStep(bool destroy)
     {
         var first = _f.Box("first", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
         _f.Box("second", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
         var ball = _f.Sphere("ball", Outside, 0.5f);
-        first.AddComponent<SwitchOffOnEntry>().Target = ball.GetComponent<Collider>();
+        var stopper = first.AddComponent<SwitchOffOnEntry>();
+        stopper.Target = ball.GetComponent<Collider>();
+        stopper.Destroys = destroy;
         _f.Step();
 
         ball.Transform.Position = Inside;
@@ -190,9 +194,20 @@ public sealed class TriggerEntryTests : IDisposable
     {
         public Collider? Target { get; set; }
 
+        public bool Destroys { get; set; }
+
         protected override void OnTriggerEntered(Collider other)
         {
-            if (other == Target)
+            if (other != Target)
+            {
+                return;
+            }
+
+            if (Destroys)
+            {
+                Target.GameObject.Destroy();
+            }
+            else
             {
                 Target.Enabled = false;
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Input;
 using Platform.Runtime;
 using Platform.Scenes;
 using Platform.Ui;
@@ -54,9 +55,9 @@ public sealed class PhysicsWorld : IEngineService
         }
     }
 
-    /// <summary>The window size, in pixels, that 2D colliders on interface elements are laid out for. The window host
-    /// keeps it current; headless it stays at the reference size.</summary>
-    public Vector2 UiViewportSize { get; set; } = new(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
+    /// <summary>The window size, in pixels, that 2D colliders on interface elements are laid out for. Null (the
+    /// default): the input system's screen size, or the 1920×1080 reference without one.</summary>
+    public Vector2? UiViewportSize { get; set; }
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the colliders on <paramref name="mask"/> that overlap the
@@ -149,7 +150,8 @@ public sealed class PhysicsWorld : IEngineService
         _pendingRotations.Clear();
         Sync();
         _triggers.Detect(_colliders, _backend);
-        _uiTriggers.Detect(UiCanvas.RootRect(UiViewportSize.X, UiViewportSize.Y));
+        var viewport = UiViewport();
+        _uiTriggers.Detect(UiCanvas.RootRect(viewport.X, viewport.Y));
         _triggers.Deliver();
         _uiTriggers.Deliver();
     }
@@ -317,6 +319,19 @@ public sealed class PhysicsWorld : IEngineService
         _mover = null;
         normal = NormalizeOr(normal, -direction);
         return hit;
+    }
+
+    private Vector2 UiViewport()
+    {
+        if (UiViewportSize is { } set)
+        {
+            return set;
+        }
+
+        var input = _engine?.GetService<InputSystem>();
+        return input is null
+            ? new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight)
+            : new Vector2(input.ScreenWidth, input.ScreenHeight);
     }
 
     private static (long, long) Key(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);

@@ -16,6 +16,8 @@ public sealed class CharacterMoverTests : IDisposable
     {
         // case, feet height before, vertical move, grounded after, feet height after (NaN: not checked)
         { "standing, pushed down a little", Skin, -0.004f, true, Skin },
+        { "placed right on the ground", 0, -0.004f, true, Skin },
+        { "placed a little sunk into the ground", -0.1f, -0.004f, true, Skin },
         { "a skin above the ground, moving sideways only", Skin, 0, true, Skin },
         { "high in the air", 5, 0, false, 5 },
         { "falling onto the ground", 3, -10, true, Skin },

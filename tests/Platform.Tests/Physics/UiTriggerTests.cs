@@ -89,6 +89,28 @@ public sealed class UiTriggerTests : IDisposable
         Assert.Empty(_f.Journal);
     }
 
+    // An element pinned 500 units left of the right edge meets one in the middle only on a narrow screen.
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(600f, 1080f, true)]
+    [InlineData(1920f, 1080f, false)]
+    public void RectanglesAreLaidOutForTheViewport(float width, float height, bool meet)
+    {
+        var canvas = _f.Engine.ActiveScene.CreateObject("hud");
+        canvas.AddComponent<UiCanvas>();
+        var pinned = canvas.CreateChild("pinned");
+        pinned.AddComponent<RectLayout>().At(new Vector2(1, 0.5f), new Vector2(-500, 300), new Vector2(100, 100), new Vector2(0.5f, 0.5f));
+        pinned.AddComponent<BoxCollider2D>();
+        pinned.AddComponent<TriggerRecorder>().Journal = _f.Journal;
+        var middle = Element("middle", canvas, new Vector2(0, 300), new Vector2(100, 100));
+        middle.AddComponent<BoxCollider2D>().IsTrigger = false;
+        _f.World.UiViewportSize = width > 0 ? new Vector2(width, height) : null;
+
+        _f.Step();
+
+        Assert.Equal(meet, _f.Journal.Contains("pinned<<middle"));
+    }
+
     public void Dispose() => _f.Dispose();
 
     private GameObject Element(string name, GameObject parent, Vector2 position, Vector2 size)

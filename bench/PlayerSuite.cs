@@ -23,6 +23,7 @@ public static class PlayerSuite
         engine.Scenes.Register(SceneIndex, "player bench", scene =>
         {
             var floor = scene.CreateObject("Floor");
+            floor.Layer = Layers.Ground;
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
             floor.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
             var camera = scene.CreateObject("Main Camera");

@@ -20,6 +20,7 @@ public static class PlayerBuilder
     {
         var root = scene.CreateObject("Player");
         root.Tag = Tags.Jogador;
+        root.Layer = Layers.Character;
         root.Transform.Position = start;
 
         // The player's own copy: wearing a skin must not repaint the teammates who share the catalogue's material.
@@ -30,6 +31,7 @@ public static class PlayerBuilder
         mover.Radius = 0.38f;
         mover.Height = CharacterBuilder.Height;
         mover.Center = new Vector3(0f, CharacterBuilder.Height / 2f, 0f);
+        mover.CollisionMask = Layers.WalkBlockers;
 
         var footsteps = root.AddComponent<AudioSource>();
         footsteps.Clip = SoundBank.Footsteps;
@@ -39,6 +41,7 @@ public static class PlayerBuilder
 
         var magnet = root.CreateChild("Magnet", new Vector3(0f, 0.5f, 0f));
         magnet.Tag = Tags.Magnet;
+        magnet.Layer = Layers.Trigger;
         var reach = magnet.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
         reach.Radius = MagnetRadius;

@@ -29,6 +29,7 @@ public sealed class PlayerScene : IDisposable
         T.Engine.Scenes.Register(SceneIndex, "player fixture", scene =>
         {
             var floor = scene.CreateObject("Floor");
+            floor.Layer = Layers.Ground;
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
             floor.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
 

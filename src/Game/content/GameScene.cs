@@ -21,5 +21,6 @@ public static class GameScene
         match.parentOriginalModulos = level.ModulesHome;
         match._parentDeliveredModules = level.DeliveredParent;
         match._deliveredModulesPos = level.DeliveredPositions;
+        LevelModules.Build(level, match);
     }
 }

@@ -16,8 +16,8 @@ public static class Layers
     /// <summary>What must lie under a random spot (modules, teammates): the island's ground.</summary>
     public static readonly LayerMask GroundMask = LayerMask.Of(Ground);
 
-    /// <summary>What a module's random spot must stay clear of.</summary>
-    public static readonly LayerMask ModuleSpotBlockers = LayerMask.Of(Obstacle, Water, Module, Character);
+    /// <summary>What a module's random spot must stay clear of; triggers too, so none lies in the delivery zone.</summary>
+    public static readonly LayerMask ModuleSpotBlockers = LayerMask.Of(Obstacle, Water, Module, Character, Trigger);
 
     /// <summary>What a teammate's start spot must stay clear of.</summary>
     public static readonly LayerMask TeammateSpotBlockers = LayerMask.Of(Obstacle, Water, Character);

@@ -30,6 +30,7 @@ internal static class LevelGround
         AddCliffs(ground, map);
         AddColliders(ground, map);
         AddSea(scene);
+        AddSurfaceMarkers(scene, map);
         return ground;
     }
 
@@ -104,19 +105,25 @@ internal static class LevelGround
     {
         var holder = ground.CreateChild("GroundColliders");
         holder.Layer = Layers.Ground;
+        AddRowBoxes(holder, map, IsLand, -0.5f, 1f, trigger: false);
+    }
+
+    /// <summary>Boxes over each run of cells that <paramref name="holds"/> accepts in a row, one cell deep.</summary>
+    private static void AddRowBoxes(GameObject holder, LevelMap map, Func<MapCell, bool> holds, float centreY, float height, bool trigger)
+    {
         for (int r = 0; r < map.Depth; r++)
         {
             int c = 0;
             while (c < map.Width)
             {
-                if (!IsLand(map[c, r]))
+                if (!holds(map[c, r]))
                 {
                     c++;
                     continue;
                 }
 
                 int start = c;
-                while (c < map.Width && IsLand(map[c, r]))
+                while (c < map.Width && holds(map[c, r]))
                 {
                     c++;
                 }
@@ -124,8 +131,9 @@ internal static class LevelGround
                 var first = map.CellCentre(start, r);
                 var last = map.CellCentre(c - 1, r);
                 var box = holder.AddComponent<BoxCollider>();
-                box.Center = new Vector3((first.X + last.X) / 2f, -0.5f, first.Z);
-                box.Size = new Vector3(c - start, 1f, 1f);
+                box.IsTrigger = trigger;
+                box.Center = new Vector3((first.X + last.X) / 2f, centreY, first.Z);
+                box.Size = new Vector3(c - start, height, 1f);
             }
         }
     }
@@ -142,10 +150,20 @@ internal static class LevelGround
         renderer.Surface = SurfaceKind.Water;
 
         // Whoever leaves the land sinks into this volume; the water's own component puts them back.
+        // Its top stays under the reach of a spot probe on land (radius 1 around y = 0).
         var trigger = sea.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Center = new Vector3(0, -4f, 0);
-        trigger.Size = new Vector3(240, 6.4f, 240);
+        trigger.Center = new Vector3(0, -4.2f, 0);
+        trigger.Size = new Vector3(240, 6f, 240);
+    }
+
+    /// <summary>Thin untagged triggers on the water cells at the surface: a random spot probe that reaches over the
+    /// shore finds them, where the deep volume lies out of its reach.</summary>
+    private static void AddSurfaceMarkers(Scene scene, LevelMap map)
+    {
+        var holder = scene.CreateObject("AguaSuperficie");
+        holder.Layer = Layers.Water;
+        AddRowBoxes(holder, map, c => !IsLand(c), WaterHeight, 0.3f, trigger: true);
     }
 
     internal static MeshRenderer AddRenderer(GameObject parent, string name, Mesh mesh, Material material)

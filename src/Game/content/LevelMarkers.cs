@@ -61,16 +61,19 @@ internal static class LevelMarkers
         return (zone, delivered.Transform, DeliveredStack());
     }
 
-    /// <summary>Fifteen places for the delivered modules: a 3×3 layer, a 2×2 layer on it, and two on top.</summary>
+    /// <summary>Fifteen places for the delivered modules, whose pivot is their bottom face: a 3×3 layer on the pad, a
+    /// 2×2 layer on it, and two on top.</summary>
     public static List<Vector3> DeliveredStack()
     {
         const float step = 0.8f;
+        const float pad = 0.02f;
+        float layer = ModuleBuilder.Size + 0.04f;
         var list = new List<Vector3>();
         for (int z = -1; z <= 1; z++)
         {
             for (int x = -1; x <= 1; x++)
             {
-                list.Add(new Vector3(x * step, 0.35f, z * step));
+                list.Add(new Vector3(x * step, pad, z * step));
             }
         }
 
@@ -78,12 +81,12 @@ internal static class LevelMarkers
         {
             for (int x = 0; x < 2; x++)
             {
-                list.Add(new Vector3((x - 0.5f) * step, 1.05f, (z - 0.5f) * step));
+                list.Add(new Vector3((x - 0.5f) * step, pad + layer, (z - 0.5f) * step));
             }
         }
 
-        list.Add(new Vector3(-0.4f * step, 1.75f, 0));
-        list.Add(new Vector3(0.4f * step, 1.75f, 0));
+        list.Add(new Vector3(-0.4f * step, pad + 2 * layer, 0));
+        list.Add(new Vector3(0.4f * step, pad + 2 * layer, 0));
         return list;
     }
 

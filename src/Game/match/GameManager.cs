@@ -13,7 +13,7 @@ namespace Game.Match;
 /// configuration for everybody and the scene's references to the player and the modules' home node.
 /// </summary>
 [RunOrder(-100)]
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     private static readonly InstanceSlot<GameManager> instance = new();
 
@@ -38,29 +38,6 @@ public sealed class GameManager : Component
 
     public PlayerController? GetPlayer() => player;
 
-    /// <summary>Counts a delivered module once per id and puts it on the delivered stack; a module whose id is
-    /// already there stays where it is.</summary>
-    public void AddDeliveredModule(CollectiblesController module)
-    {
-        var id = module.GetId();
-        if (_deliveredModules.Contains(id))
-        {
-            return;
-        }
-
-        _deliveredModules.Add(id);
-        _deliveredModulesObjs.Add(module);
-        if (_tmpModules is not null)
-        {
-            _tmpModules.Text = string.Create(CultureInfo.InvariantCulture, $"{_deliveredModules.Count}/{configuracoesGerais?.modules.Count ?? 0}");
-        }
-
-        if (_parentDeliveredModules is not null)
-        {
-            module.SetNewParent(_parentDeliveredModules, DeliveredModulePos());
-        }
-    }
-
     protected override void OnCreate()
     {
         // One engine per process in the game; tests build several, and another engine's controller is not ours.
@@ -72,11 +49,5 @@ public sealed class GameManager : Component
 
         instance.Set(this);
         configuracoesGerais = ConfiguracoesGeraisHelper.ObterConfigs();
-    }
-
-    private Vector3 DeliveredModulePos()
-    {
-        int k = _deliveredModulesObjs.Count;
-        return k - 1 < _deliveredModulesPos.Count ? _deliveredModulesPos[k - 1] : Vector3.Zero;
     }
 }

@@ -1,5 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Game.Match;
+using Game.Player;
+using Platform.Logging;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -8,12 +11,18 @@ namespace Game.Modules;
 
 /// <summary>
 /// One box lying on the map. Free: trigger on, not collected. Carried or delivered: a child of its carrier's stack,
-/// trigger off, collected.
+/// trigger off, collected. Who touches its trigger decides who takes it: the player, a teammate, or the player's
+/// magnet, which pulls it along the ground toward the player.
 /// </summary>
-public sealed class CollectiblesController : Component
+public sealed partial class CollectiblesController : Component
 {
+    /// <summary>A pull ends this close to its target.</summary>
+    public const float PullArrival = 0.1f;
+
     internal ModuleSettings? _moduleSettings;
+    private GameManager? _gameManager;
     internal MeshRenderer? _meshRenderer;
+    private PlayerController? _playerController;
     internal Collider? _collider;
     internal bool coletado;
 
@@ -54,5 +63,66 @@ public sealed class CollectiblesController : Component
         Transform.SetParent(parent, keepWorld: true);
         Transform.LocalPosition = pos;
         Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    protected override void OnStart()
+    {
+        _gameManager = GameManager.GetInstance();
+        _playerController = PlayerController.GetInstance();
+    }
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        var toucher = other.GameObject;
+        if (toucher.CompareTag(Tags.Jogador))
+        {
+            // Whatever part of the player touched, the one player takes it.
+            var player = _playerController ?? PlayerController.GetInstance();
+            if (player is not null)
+            {
+                player.SetCurrentModule(this);
+                player.SetIsHoldingBox(true);
+            }
+        }
+        else if (toucher.CompareTag(Tags.Magnet))
+        {
+            Log.Debug("vai ser puxado pelo imã");
+            var target = (_gameManager ?? GameManager.GetInstance())?.GetPlayer();
+            if (!coletado && target is not null)
+            {
+                MoveModuleToPlayer(target.Transform);
+            }
+        }
+    }
+
+    private void MoveModuleToPlayer(Transform target)
+    {
+        if (!coletado)
+        {
+            float vel = (_gameManager ?? GameManager.GetInstance())?.GetConfigs()?.magnetSpeed ?? 0f;
+            StartRoutine(MovingModuleToPlayer(target, vel));
+        }
+    }
+
+    /// <summary>The step is fixed from the frame the pull starts in, so the pull's speed follows later frame
+    /// lengths. The distance counts height while the move does not: a module below its target keeps following it
+    /// until somebody takes it.</summary>
+    private IEnumerator MovingModuleToPlayer(Transform target, float vel)
+    {
+        float step = vel * Time.FrameDeltaTime;
+        while (Vector3.Distance(Transform.Position, target.Position) > PullArrival && !coletado)
+        {
+            var at = Transform.Position;
+            var goal = target.Position;
+            Transform.Position = MoveTowards(at, new Vector3(goal.X, at.Y, goal.Z), step);
+            yield return null;
+        }
+    }
+
+    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var delta = to - from;
+        float length = delta.Length();
+        return length <= maxStep || length == 0f ? to : from + delta / length * maxStep;
     }
 }

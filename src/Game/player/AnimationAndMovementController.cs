@@ -16,7 +16,7 @@ namespace Game.Player;
 /// </summary>
 public sealed class AnimationAndMovementController : Component
 {
-    private const int CarryLayer = 1;
+    internal const int CarryLayer = 1;
 
     internal PlayerController? playerController;
     internal CharacterMover? characterController;

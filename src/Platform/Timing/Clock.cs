@@ -17,6 +17,10 @@ public sealed class Clock
 
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Scaled seconds of the current frame, also inside a physics step (where <see cref="DeltaTime"/> reads
+    /// the fixed step).</summary>
+    public float FrameDeltaTime { get; private set; }
+
     /// <summary>Scaled seconds since the engine started.</summary>
     public double Time { get; private set; }
 
@@ -43,6 +47,7 @@ public sealed class Clock
 
         UnscaledDeltaTime = unscaledSeconds;
         DeltaTime = unscaledSeconds * _timeScale;
+        FrameDeltaTime = DeltaTime;
         Time += DeltaTime;
         UnscaledTime += unscaledSeconds;
         FrameCount++;

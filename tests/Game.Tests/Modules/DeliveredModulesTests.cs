@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Game.Tests.Modules;
+
+public class DeliveredModulesTests
+{
+    [Fact]
+    public void ThreeModulesDeliveredAtOnceCountUpAndTakeTheFirstThreePlaces()
+    {
+        using var f = new ModuleFixture();
+        var modules = Enumerable.Range(0, 3).Select(i => f.Module(i, new Vector3(20 + i, 0, 20))).ToArray();
+        var counts = new List<string>();
+
+        foreach (var m in modules)
+        {
+            f.S.Manager.AddDeliveredModule(m);
+            counts.Add(f.Counter.Text);
+        }
+
+        int n = f.Catalogue;
+        Assert.Equal(new[] { 1, 2, 3 }.Select(k => string.Create(CultureInfo.InvariantCulture, $"{k}/{n}")), counts);
+        var places = f.S.Manager._deliveredModulesPos;
+        Assert.Equal(places.Take(3), modules.Select(m => m.Transform.LocalPosition));
+        Assert.All(modules, m => Assert.Same(f.S.Manager._parentDeliveredModules, m.Transform.Parent));
+        Assert.All(modules, m => Assert.True(m.IsColected() && !m._collider!.Enabled));
+    }
+
+    [Fact]
+    public void ARepeatedIdIsNotCountedAndStaysOnTheCarrierThoughItsListEmpties()
+    {
+        using var f = new ModuleFixture();
+        var first = f.Module(0, new Vector3(20, 0, 20));
+        var copy = f.Module(0, new Vector3(21, 0, 20));
+        f.S.PickUp(first);
+        f.S.PickUp(copy);
+
+        f.S.Player.DeliverBox();
+
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"1/{f.Catalogue}"), f.Counter.Text);
+        Assert.Equal(1, f.S.Manager.GetDeliveredCount());
+        Assert.Same(f.S.Player.modulesParent!.Transform, copy.Transform.Parent);
+        Assert.Empty(f.S.Player.HoldModules);
+        Assert.False(f.S.Player.CheckIfIsHoldingBox());
+    }
+}

@@ -10,7 +10,7 @@ public class PlacementTests
 {
     private static readonly Vector3 Centre = new(-12f, 0f, 12f);
     private static readonly LayerMask Blockers = LayerMask.Of(Layers.Obstacle);
-    private static readonly LayerMask Floor = LayerMask.Of(Layers.Default);
+    private static readonly LayerMask Floor = Layers.GroundMask;
 
     [Fact]
     public void AFreeFirstCandidateMovesTheModuleInTheSameCall()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Input;
 using Platform.Runtime;
-using Platform.Scenes;
 using Platform.Ui;
 
 namespace Platform.Physics;
@@ -15,16 +14,13 @@ namespace Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IEngineService
 {
-    private readonly ICollisionBackend _backend;
-    private readonly List<Collider> _colliders = new();
+    private readonly ColliderSet _set;
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<Rigidbody> _pendingRotations = new();
     private readonly TriggerPairs _triggers;
     private readonly UiTriggers _uiTriggers = new();
     private readonly Func<Collider, bool> _moverFilter;
     private Engine? _engine;
-    private long _syncedChanges = -1;
-    private bool _shapesDirty;
     private CharacterMover? _mover;
 
     public PhysicsWorld()
@@ -34,8 +30,8 @@ public sealed class PhysicsWorld : IEngineService
 
     internal PhysicsWorld(ICollisionBackend backend)
     {
-        _backend = backend;
         _triggers = new TriggerPairs(this);
+        _set = new ColliderSet(backend, _triggers.Drop);
         _moverFilter = c => BlocksMover(_mover!, c);
     }
 
@@ -46,7 +42,7 @@ public sealed class PhysicsWorld : IEngineService
         {
             Sync();
             int n = 0;
-            foreach (var c in _colliders)
+            foreach (var c in _set.All)
             {
                 n += c.InBackend ? 1 : 0;
             }
@@ -80,7 +76,7 @@ public sealed class PhysicsWorld : IEngineService
         }
 
         Sync();
-        _backend.Overlap(sphere, new QueryFilter(mask, includeTriggers), results);
+        _set.Backend.Overlap(sphere, new QueryFilter(mask, includeTriggers), results);
         SortById(results);
         return results.Count;
     }
@@ -101,7 +97,7 @@ public sealed class PhysicsWorld : IEngineService
 
         Sync();
         var unit = direction / length;
-        if (!_backend.Raycast(origin, unit, maxDistance, new QueryFilter(mask, includeTriggers), out var collider, out float distance, out var normal))
+        if (!_set.Backend.Raycast(origin, unit, maxDistance, new QueryFilter(mask, includeTriggers), out var collider, out float distance, out var normal))
         {
             return false;
         }
@@ -149,7 +145,7 @@ public sealed class PhysicsWorld : IEngineService
 
         _pendingRotations.Clear();
         Sync();
-        _triggers.Detect(_colliders, _backend);
+        _triggers.Detect(_set.All, _set.Backend);
         var viewport = UiViewport();
         _uiTriggers.Detect(UiCanvas.RootRect(viewport.X, viewport.Y));
         _triggers.Deliver();
@@ -158,49 +154,18 @@ public sealed class PhysicsWorld : IEngineService
 
     internal void Register(Collider c)
     {
-        if (c.World == this)
+        if (c.World != this)
         {
-            return;
+            _engine ??= c.Engine;
+            _set.Add(c, this);
         }
-
-        _engine ??= c.Engine;
-        c.World = this;
-        c.RegistryIndex = _colliders.Count;
-        _colliders.Add(c);
-        if (c is CharacterMover)
-        {
-            NoteBodiesChanged();
-        }
-
-        Refresh(c);
     }
 
     internal void Unregister(Collider c)
     {
-        if (c.World != this)
+        if (c.World == this)
         {
-            return;
-        }
-
-        if (c.InBackend)
-        {
-            _backend.Remove(c);
-            c.InBackend = false;
-        }
-
-        int index = c.RegistryIndex;
-        var last = _colliders[^1];
-        _colliders[index] = last;
-        last.RegistryIndex = index;
-        _colliders.RemoveAt(_colliders.Count - 1);
-        c.RegistryIndex = -1;
-        c.World = null;
-        c.MovedSinceStep = false;
-        c.ShapeDirty = true;
-        _triggers.Drop(c);
-        if (c is CharacterMover)
-        {
-            NoteBodiesChanged();
+            _set.Remove(c);
         }
     }
 
@@ -217,6 +182,7 @@ public sealed class PhysicsWorld : IEngineService
     {
         if (c.World is null)
         {
+            _engine ??= c.Engine;
             c.World = this;
             _uiTriggers.Register(c);
         }
@@ -231,18 +197,9 @@ public sealed class PhysicsWorld : IEngineService
         }
     }
 
-    internal void NoteShapeChanged(Collider c) => _shapesDirty = true;
+    internal void NoteShapeChanged(Collider c) => _set.NoteShapeChanged();
 
-    /// <summary>A rigid body or a mover came or went: which colliders move together may have changed.</summary>
-    internal void NoteBodiesChanged()
-    {
-        foreach (var c in _colliders)
-        {
-            c.ShapeDirty = true;
-        }
-
-        _shapesDirty = true;
-    }
+    internal void NoteBodiesChanged() => _set.NoteBodiesChanged();
 
     internal void QueueRotation(Rigidbody body)
     {
@@ -258,55 +215,13 @@ public sealed class PhysicsWorld : IEngineService
     internal void MoveCharacter(CharacterMover mover, Vector3 displacement) => CharacterMotion.Move(this, mover, displacement);
 
     /// <summary>Brings every collider up to its object's current transform; costs one compare when nothing moved.</summary>
-    internal void Sync()
-    {
-        if (_engine is null || (!_shapesDirty && _engine.SpatialChanges == _syncedChanges))
-        {
-            return;
-        }
+    internal void Sync() => _set.Sync();
 
-        _syncedChanges = _engine.SpatialChanges;
-        _shapesDirty = false;
-        foreach (var c in _colliders)
-        {
-            if (c.ShapeDirty || c.Transform.Version != c.SyncedVersion || c.GameObject.Layer != c.SyncedLayer)
-            {
-                Refresh(c);
-            }
-        }
-    }
-
-    internal void Refresh(Collider c)
-    {
-        c.SyncedVersion = c.Transform.Version;
-        c.SyncedLayer = c.GameObject.Layer;
-        c.ShapeDirty = false;
-        c.Shape = c.ComputeShape();
-        c.Body = FindBody(c.GameObject);
-        c.MovedSinceStep = true;
-        if (c.Shape.IsUsable)
-        {
-            if (c.InBackend)
-            {
-                _backend.Update(c);
-            }
-            else
-            {
-                _backend.Add(c);
-                c.InBackend = true;
-            }
-        }
-        else if (c.InBackend)
-        {
-            _backend.Remove(c);
-            c.InBackend = false;
-            _triggers.Drop(c);
-        }
-    }
+    internal void Refresh(Collider c) => _set.Refresh(c);
 
     internal bool IsIgnored(Collider a, Collider b) => _ignored.Count > 0 && _ignored.Contains(Key(a, b));
 
-    internal void Candidates(Vector3 min, Vector3 max, List<Collider> results) => _backend.Candidates(min, max, results);
+    internal void Candidates(Vector3 min, Vector3 max, List<Collider> results) => _set.Backend.Candidates(min, max, results);
 
     internal bool BlocksMover(CharacterMover mover, Collider c) =>
         !c.IsTrigger && c.Body != mover.Body && mover.CollisionMask.Contains(c.Layer) && !IsIgnored(mover, c);
@@ -315,7 +230,7 @@ public sealed class PhysicsWorld : IEngineService
         out float hitDistance, out Vector3 normal)
     {
         _mover = mover;
-        bool hit = _backend.Sweep(shape, direction, distance, _moverFilter, out _, out hitDistance, out normal);
+        bool hit = _set.Backend.Sweep(shape, direction, distance, _moverFilter, out _, out hitDistance, out normal);
         _mover = null;
         normal = NormalizeOr(normal, -direction);
         return hit;
@@ -340,23 +255,6 @@ public sealed class PhysicsWorld : IEngineService
     {
         float length = v.Length();
         return length > 1e-6f && float.IsFinite(length) ? v / length : fallback;
-    }
-
-    private static GameObject FindBody(GameObject go)
-    {
-        for (var t = go.Transform; t is not null; t = t.Parent)
-        {
-            var components = t.GameObject.Components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Rigidbody or CharacterMover)
-                {
-                    return t.GameObject;
-                }
-            }
-        }
-
-        return go;
     }
 
     /// <summary>Insertion sort: results are few, and this allocates nothing.</summary>

@@ -36,6 +36,8 @@ internal sealed class BruteForceBackend : ICollisionBackend
                 results.Add(c);
             }
         }
+
+        results.Sort(static (a, b) => a.Id.CompareTo(b.Id));
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter,

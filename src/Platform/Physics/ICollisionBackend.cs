@@ -19,8 +19,8 @@ internal interface ICollisionBackend
     /// <summary>Adds every collider whose bounds touch the box (a superset of the exact overlaps), in no set order.</summary>
     void Candidates(Vector3 min, Vector3 max, List<Collider> results);
 
-    /// <summary>Adds every collider that passes <paramref name="filter"/> and overlaps <paramref name="shape"/>, in no
-    /// set order.</summary>
+    /// <summary>Fills the empty <paramref name="results"/> with every collider that passes <paramref name="filter"/>
+    /// and overlaps <paramref name="shape"/>, in the order the colliders were added to their objects.</summary>
     void Overlap(in WorldShape shape, QueryFilter filter, List<Collider> results);
 
     /// <summary>The nearest collider passing <paramref name="filter"/> that the ray crosses closer than

@@ -16,6 +16,7 @@ internal sealed class JitterTreeBackend : ICollisionBackend
 {
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly List<long> _resultIds = new();
     private QueryFilter _filter;
     private readonly DynamicTree.RayCastFilterPost _rayPost = static r => r.Lambda > 0;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
@@ -62,7 +63,8 @@ internal sealed class JitterTreeBackend : ICollisionBackend
 
     public void Overlap(in WorldShape shape, QueryFilter filter, List<Collider> results)
     {
-        var sink = new OverlapSink(shape, filter, results);
+        _resultIds.Clear();
+        var sink = new OverlapSink(shape, filter, results, _resultIds);
         var box = new JBoundingBox(ShapeQueries.J(shape.Min), ShapeQueries.J(shape.Max));
         _tree.Query(ref sink, box);
     }
@@ -108,36 +110,55 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         public void Add(in IDynamicTreeProxy item) => _results.Add(((Proxy)item).Collider);
     }
 
-    /// <summary>Tests each candidate as the tree finds it, on the proxy's own copy of the collider.</summary>
-    private struct OverlapSink : ISink<IDynamicTreeProxy>
+    /// <summary>Tests each candidate as the tree finds it, on the proxy's own copy of the collider, and files hits in
+    /// collider order by the proxies' copies of the numbers: reading the colliders themselves to sort would cost more
+    /// than the whole search.</summary>
+    private readonly struct OverlapSink : ISink<IDynamicTreeProxy>
     {
         private readonly WorldShape _shape;
         private readonly QueryFilter _filter;
         private readonly List<Collider> _results;
+        private readonly List<long> _ids;
 
-        public OverlapSink(in WorldShape shape, QueryFilter filter, List<Collider> results)
+        public OverlapSink(in WorldShape shape, QueryFilter filter, List<Collider> results, List<long> ids)
         {
             _shape = shape;
             _filter = filter;
             _results = results;
+            _ids = ids;
         }
 
         public void Add(in IDynamicTreeProxy item)
         {
             var proxy = (Proxy)item;
-            if (proxy.Passes(_filter) && ShapeQueries.Overlap(_shape, proxy.Shape))
+            if (!proxy.Passes(_filter) || !ShapeQueries.Overlap(_shape, proxy.Shape))
             {
-                _results.Add(proxy.Collider);
+                return;
             }
+
+            int i = _ids.Count;
+            while (i > 0 && _ids[i - 1] > proxy.Id)
+            {
+                i--;
+            }
+
+            _ids.Insert(i, proxy.Id);
+            _results.Insert(i, proxy.Collider);
         }
     }
 
     /// <summary>Our stand-in for a body in the library's tree: answers rays and sweeps with the collider's shape.</summary>
     private sealed class Proxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
     {
-        public Proxy(Collider collider) => Collider = collider;
+        public Proxy(Collider collider)
+        {
+            Collider = collider;
+            Id = collider.Id;
+        }
 
         public Collider Collider { get; }
+
+        public long Id { get; }
 
         public int NodePtr { get; set; }
 

@@ -77,7 +77,6 @@ public sealed class PhysicsWorld : IEngineService
 
         Sync();
         _set.Backend.Overlap(sphere, new QueryFilter(mask, includeTriggers), results);
-        SortById(results);
         return results.Count;
     }
 
@@ -255,22 +254,5 @@ public sealed class PhysicsWorld : IEngineService
     {
         float length = v.Length();
         return length > 1e-6f && float.IsFinite(length) ? v / length : fallback;
-    }
-
-    /// <summary>Insertion sort: results are few, and this allocates nothing.</summary>
-    private static void SortById(List<Collider> results)
-    {
-        for (int i = 1; i < results.Count; i++)
-        {
-            var c = results[i];
-            int j = i;
-            while (j > 0 && results[j - 1].Id > c.Id)
-            {
-                results[j] = results[j - 1];
-                j--;
-            }
-
-            results[j] = c;
-        }
     }
 }

@@ -70,6 +70,7 @@ public sealed class RaylibHost : IDisposable
 
             float dt = frame == 0 ? 1f / target : Raylib_cs.Raylib.GetFrameTime();
             Stats.BeginFrame();
+            engine.Settings.WindowFocused = Raylib_cs.Raylib.IsWindowFocused();
             SceneRenderer.BeforeFrame(engine);
             engine.Frame(Math.Min(dt, 0.25f));
             Stats.EndFrame();

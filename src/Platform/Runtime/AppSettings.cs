@@ -11,6 +11,10 @@ public sealed class AppSettings
 
     public string Version { get; set; } = "0.0.0";
 
+    /// <summary>Whether the window has the keyboard focus; the window host updates it before every frame. Headless
+    /// there is no window to lose, so it stays true.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public SystemLanguage SystemLanguage { get; set; } = SystemLanguageDetector.FromEnvironment();
 }
 

@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Numerics;
+using Game.Match;
+using Game.Modules;
+using Platform.Graphics;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Game.Ai;
+
+/// <summary>
+/// A teammate of the player: created by the match controller with a drawn name, skin and hat, dressed and put at a
+/// free spot around the creation point. Its wandering, fetching and carrying come with the AI's behaviour.
+/// </summary>
+public sealed class IAAjudantes : IAController
+{
+    /// <summary>The index in <see cref="posParaVagar"/> a carrying teammate heads for when it draws a wander point.</summary>
+    public const int PontoDeEntrega = 4;
+
+    private const float RaioLivre = 1f;
+
+    private readonly List<Collider> _overlaps = new();
+
+    internal bool posicionou;
+    internal bool _morreu;
+    internal string _nome = "";
+    internal List<CollectiblesController> _holdModules = new();
+    public Material? materialSkin;
+    public SkinsIds idSkin;
+    public ChapeusIds idChapeu;
+
+    /// <summary>Every part painted in the skin (body, head, arms).</summary>
+    internal List<MeshRenderer> _rendererSkin = new();
+
+    /// <summary>Indexed by hat id; an entry may be null (no object for that id).</summary>
+    internal List<GameObject?> _chapeusObjetos = new();
+
+    public void SetNome(string n) => _nome = n;
+
+    public void SetSkinId(SkinsIds id) => idSkin = id;
+
+    public void SetChapeuId(ChapeusIds id) => idChapeu = id;
+
+    public void SetMaterial(Material? material) => materialSkin = material;
+
+    public SkinsIds GetSkin() => idSkin;
+
+    public string GetNome() => _nome;
+
+    /// <summary>Dresses the teammate in its skin and hat, then starts looking for a free spot within
+    /// <paramref name="raio"/> of <paramref name="pos"/>: on <paramref name="layerChao"/> ground and clear of
+    /// <paramref name="layerIgnorar"/>, one candidate a frame.</summary>
+    public void PosicaoInicial(LayerMask layerIgnorar, LayerMask layerChao, Transform pos, float raio)
+    {
+        foreach (var renderer in _rendererSkin)
+        {
+            renderer.Material = materialSkin;
+        }
+
+        for (int i = 0; i < _chapeusObjetos.Count; i++)
+        {
+            _chapeusObjetos[i]?.SetActive(i == (int)idChapeu);
+        }
+
+        StartRoutine(SetarPosicaoInicial(layerIgnorar, layerChao, pos, raio));
+    }
+
+    /// <summary>The teammate rule: a point is always drawn, but a carrying teammate goes to the delivery-side point.</summary>
+    public new void SortearPosParaVagar()
+    {
+        base.SortearPosParaVagar();
+        if (_holdModules.Count > 0 && posParaVagar.Count > PontoDeEntrega)
+        {
+            currentTarget = posParaVagar[PontoDeEntrega];
+        }
+    }
+
+    private IEnumerator SetarPosicaoInicial(LayerMask layerIgnorar, LayerMask layerChao, Transform pos, float raio)
+    {
+        var candidate = AleatorizarPosicaoInicial(pos, raio);
+        var (blocked, ground) = Consultar(candidate, layerIgnorar, layerChao);
+        while (!(ground > 0 && blocked == 0) && !posicionou)
+        {
+            candidate = AleatorizarPosicaoInicial(pos, raio);
+            (blocked, ground) = Consultar(candidate, layerIgnorar, layerChao);
+            yield return null;
+        }
+
+        Transform.Position = candidate;
+        posicionou = true;
+    }
+
+    private Vector3 AleatorizarPosicaoInicial(Transform pos, float raio)
+    {
+        var u = Random.InsideUnitSphere();
+        var at = pos.Position;
+        return new Vector3(at.X + u.X * raio, 0f, at.Z + u.Z * raio);
+    }
+
+    private (int Blocked, int Ground) Consultar(Vector3 c, LayerMask layerIgnorar, LayerMask layerChao)
+    {
+        var physics = Engine.Physics();
+        int blocked = physics.OverlapSphere(c, RaioLivre, layerIgnorar, _overlaps);
+        int ground = physics.OverlapSphere(c, RaioLivre, layerChao, _overlaps);
+        return (blocked, ground);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Game.Frontend;
+using Game.Match;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Ui;
+using static Game.Content.PanelKit;
+
+namespace Game.Content;
+
+/// <summary>The in-match interface: the clock, the countdown line, the modules counter, the player's and the
+/// teammates' icons with their death marks, and a pause button.</summary>
+internal static class GameplayHud
+{
+    private const float IconSize = 96;
+
+    public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio, int teammateSlots)
+    {
+        var panel = Screen(canvas, "PanelGameplay", active: false);
+
+        var clock = UiBuilder.Panel(panel, "Clock", PillColor, 0.5f);
+        clock.RaycastTarget = false;
+        clock.Layout().At(Top, new Vector2(0, 30), new Vector2(300, 100));
+        match._tmpTimerPartida = Text(clock.GameObject, "Time", "", 64, Color.White, Centre, Vector2.Zero, new Vector2(280, 90));
+        match._tmpTimerPartida.Bold = true;
+
+        var countdown = Text(panel, "Countdown", "", 58, Color.White, Top, new Vector2(0, 190), new Vector2(1600, 90));
+        countdown.Bold = true;
+        match._tmpTimerPrePartida = countdown;
+
+        var modules = UiBuilder.Panel(panel, "Modules", PillColor, 0.3f);
+        modules.RaycastTarget = false;
+        modules.Layout().At(TopLeft, new Vector2(40, 30), new Vector2(300, 130));
+        Text(modules.GameObject, "Caption", InterfaceTexts.Modules, 36, Palette.Accent, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(280, 46));
+        match._tmpModules = Text(modules.GameObject, "Count", "0/0", 56, Color.White, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(280, 66));
+        match._tmpModules.Bold = true;
+
+        var team = UiBuilder.Panel(panel, "Team", PillColor, 0.3f);
+        team.RaycastTarget = false;
+        float width = 24 + (IconSize + 20) * (teammateSlots + 1);
+        team.Layout().At(TopRight, new Vector2(-170, 30), new Vector2(width, IconSize + 34));
+        match._iconePlayer = Icon(team.GameObject, "Player", 0, withMark: false);
+        match._iconePlayer.Layout().SizeDelta = new Vector2(IconSize + 12, IconSize + 12);
+        for (int i = 0; i < teammateSlots; i++)
+        {
+            match._iconesPersonagens.Add(Icon(team.GameObject, "Teammate" + (i + 1), i + 1, withMark: true));
+        }
+
+        Button(panel, "Pause", "II", Quiet, TopRight, new Vector2(-40, 36), new Vector2(110, 110), audio, () => ui.TogglePanelSettings(true), 52);
+        ui._panelGameplay = panel;
+    }
+
+    /// <summary>A character's icon; a teammate's first child is its death mark, hidden until it dies.</summary>
+    private static UiImage Icon(GameObject parent, string name, int slot, bool withMark)
+    {
+        var icon = UiBuilder.Image(parent, name, ContentRegistry.Sprites["icon_skin_none"]);
+        icon.RaycastTarget = false;
+        icon.Layout().At(new Vector2(0f, 0.5f), new Vector2(18 + slot * (IconSize + 20), 0), new Vector2(IconSize, IconSize), new Vector2(0f, 0.5f));
+        if (withMark)
+        {
+            var mark = Text(icon.GameObject, "DeathMark", "X", 88, PanelKit.Warn, Centre, Vector2.Zero, new Vector2(IconSize, IconSize));
+            mark.Bold = true;
+            mark.GameObject.SetActive(false);
+        }
+
+        return icon;
+    }
+}

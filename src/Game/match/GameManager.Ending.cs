@@ -1,0 +1,108 @@
+using System.Globalization;
+using Platform.Logging;
+using Platform.Ui;
+
+namespace Game.Match;
+
+/// <summary>How a match ends: once, with a result counted into the profile in memory, the characters halted and the
+/// result panel opened; and the one revival after a first time-up.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The result panels open this long after the end.</summary>
+    public const float AtrasoPainelResultado = 1f;
+
+    internal UiLabel? _tmpMoedasRecebidas;
+    internal UiLabel? _tmpDiamantesRecebidos;
+
+    /// <summary>Ends the match with a win or a loss; every call after the first of a match is ignored. The first
+    /// time-up opens the revival offer instead of the lose panel and sends no event.</summary>
+    public void EndGame(bool venceu)
+    {
+        if (_fimDeJogo)
+        {
+            return;
+        }
+
+        PararPersonagensEndGame(true);
+        _paused = true;
+        _fimDeJogo = true;
+        _vitoria = venceu;
+        player?.PlayerMove()?.DisableMove();
+        SetCinetouch(false);
+        if (venceu)
+        {
+            _firebase?.LogFirebaseEvent(_firebase.eventoFaseConcluida, _firebase.paramFaseVitoria);
+            _audioController?.TrocarMusica(_audioController._fanfarraVitoriaAC);
+            player?.PlayerMove()?.AtivarAnimacaoVitoria();
+            ScheduleCall(nameof(AtivarPanelVitoria), AtrasoPainelResultado);
+        }
+        else
+        {
+            _audioController?.PlayAudioClip(_audioController._fanfarraDerrotaAC);
+            if (_timerPartida <= 0 && _podeReviver)
+            {
+                _podeReviver = false;
+                _interfaceController?.TogglePanelTimeUp(true);
+            }
+            else
+            {
+                _firebase?.LogFirebaseEvent(_firebase.eventoFaseConcluida, _firebase.paramFaseDerrota);
+                ScheduleCall(nameof(AtivarPainelDerrota), AtrasoPainelResultado);
+            }
+        }
+
+        AtualizarInformacoesFaseNoSave();
+    }
+
+    /// <summary>The revival bought on the time-up panel: the loss counted at the time-up is taken back and play resumes
+    /// with the bonus time. Only the first time-up offers it.</summary>
+    public void ReviverAdsTime()
+    {
+        SendFirebaseLogEvent(tipoReward);
+        PararPersonagensEndGame(false);
+        fase.qtdDerrotas -= 1;
+        _paused = false;
+        _fimDeJogo = false;
+        player?.PlayerMove()?.EnableMove();
+        SetCinetouch(true);
+        _interfaceController?.TogglePanelTimeUp(false);
+        _timerPartida += configuracoesGerais?.bonusTime ?? 0f;
+        Log.Debug("Reviveu!");
+    }
+
+    private void AtualizarInformacoesFaseNoSave()
+    {
+        if (_vitoria)
+        {
+            fase.qtdVitorias += 1;
+        }
+        else
+        {
+            fase.qtdDerrotas += 1;
+        }
+
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Vitorias {fase.qtdVitorias} Derrotas {fase.qtdDerrotas}"));
+        player?.playerStatus?.AtualizarFase(fase);
+    }
+
+    private void AtivarPainelDerrota() => _interfaceController?.TogglePanelDerrota(true);
+
+    private void AtivarPanelVitoria()
+    {
+        var configs = configuracoesGerais;
+        if (configs is not null)
+        {
+            if (_tmpMoedasRecebidas is not null)
+            {
+                _tmpMoedasRecebidas.Text = configs.maxCoins.ToString(CultureInfo.InvariantCulture);
+            }
+
+            if (_tmpDiamantesRecebidos is not null)
+            {
+                _tmpDiamantesRecebidos.Text = configs.maxDiamantes.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+
+        _interfaceController?.TogglePanelVitoria(true);
+    }
+}

@@ -60,6 +60,7 @@ public static class CharacterBuilder
             BushStackAnchor = bushStackAnchor,
             Stack = stack,
             Skin = skin,
+            SkinRenderers = look.SkinRenderers,
             Hats = look.Hats,
             Animator = animator,
         };

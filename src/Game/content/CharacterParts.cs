@@ -1,5 +1,6 @@
 using Platform.Animation;
 using Platform.Graphics;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Game.Content;
@@ -24,6 +25,9 @@ public sealed class CharacterParts
     public required GameObject Stack { get; init; }
 
     public required Material Skin { get; init; }
+
+    /// <summary>Every surface painted in <see cref="Skin"/>.</summary>
+    public required List<MeshRenderer> SkinRenderers { get; init; }
 
     /// <summary>Indexed by hat id; null where the hat has no object (none, bare head).</summary>
     public required List<GameObject?> Hats { get; init; }

@@ -1,10 +1,9 @@
-using Game.Match;
 using Game.Player;
 using Platform.Scenes;
 
 namespace Game.Content;
 
-/// <summary>Scene 1, the game scene: the island of level F001, the player, the follow camera and the match controller.</summary>
+/// <summary>Scene 1, the game scene: the island of level F001, the player, the follow camera, and the match with its interface.</summary>
 public static class GameScene
 {
     public const string LevelId = "F001";
@@ -14,13 +13,8 @@ public static class GameScene
         var level = Level.Build(scene, LevelMaps.Load(LevelId));
         var player = PlayerBuilder.Build(scene, level.PlayerStart);
         player.Layer = Layers.Character;
-        GameCamera.Build(scene, player.Transform);
-
-        var match = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        match.player = player.GetComponent<PlayerController>();
-        match.parentOriginalModulos = level.ModulesHome;
-        match._parentDeliveredModules = level.DeliveredParent;
-        match._deliveredModulesPos = level.DeliveredPositions;
+        var camera = GameCamera.Build(scene, player.Transform);
+        var match = MatchObjects.Build(scene, level, player.GetComponent<PlayerController>()!, camera);
         LevelModules.Build(level, match);
     }
 }

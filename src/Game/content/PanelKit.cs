@@ -66,7 +66,7 @@ internal static class PanelKit
     {
         var button = UiBuilder.Button(parent, name, caption, color, Color.White, fontSize);
         button.Layout().At(anchor, position, size);
-        button.GetComponentInChildren<UiLabel>()!.Bold = true;
+        button.GetComponentInChildren<UiLabel>(includeInactive: true)!.Bold = true;
         button.Clicked += () =>
         {
             audio.PlayClick();
@@ -90,7 +90,7 @@ internal static class PanelKit
         return (panel, card);
     }
 
-    public static UiLabel Caption(UiButton button) => button.GetComponentInChildren<UiLabel>()!;
+    public static UiLabel Caption(UiButton button) => button.GetComponentInChildren<UiLabel>(includeInactive: true)!;
 
     /// <summary>An icon and a number on a dark pill; returns the number's label.</summary>
     public static UiLabel Balance(GameObject parent, string name, Sprite icon, Vector2 anchor, Vector2 position)

@@ -3,6 +3,7 @@ using Game.Frontend;
 using Game.Modules;
 using Game.Profile;
 using Game.Rewards;
+using Game.Touch;
 using Platform.Scenes;
 
 namespace Game.Match;
@@ -28,9 +29,7 @@ public sealed partial class GameManager
     private bool _paused;
 
     /// <summary>The camera rig's touch adaptor: enabled only while the player may act.</summary>
-    internal Component? _cinetouch;
-
-    internal List<CollectiblesController> _collectiblesModules = new();
+    internal Cinetouch? _cinetouch;
 
     internal float minTempoParaAudio;
     internal float maxTempoParaAudio;

@@ -21,9 +21,6 @@ public sealed partial class GameManager
     internal LayerMask layerIgnorarAjudantes;
     internal float raioInicio;
 
-    /// <summary>The ground that must lie under a random spot, for modules and teammates.</summary>
-    internal LayerMask layerObrigatoria;
-
     internal UiImage? _iconePlayer;
 
     /// <summary>One icon per teammate slot; the first child of each is its death mark.</summary>

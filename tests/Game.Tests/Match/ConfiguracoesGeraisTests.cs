@@ -11,15 +11,19 @@ public class ConfiguracoesGeraisTests
     {
         using var t = new GameTestEngine();
         t.Load(Cenas.GAME);
+        t.Step();
         var first = ConfiguracoesGeraisHelper.ObterConfigs()!;
         first.autoStart = true;
 
         t.Engine.Scenes.Load((int)Cenas.GAME);
         t.Step();
+        t.Step();
 
+        // The flag reached the reloaded scene: its match started at once and used the flag up.
         var second = ConfiguracoesGeraisHelper.ObterConfigs();
         Assert.Same(first, second);
-        Assert.True(second!.autoStart);
+        Assert.True(Game.Match.GameManager.GetInstance()!.GetPartidaIniciada());
+        Assert.False(second!.autoStart);
     }
 
     [Fact]

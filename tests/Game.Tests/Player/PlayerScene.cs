@@ -14,7 +14,7 @@ using Platform.Scenes;
 namespace Game.Tests.Player;
 
 /// <summary>A small scene for the player: a floor, the match controller, the modules' home node at the origin, the
-/// player from its builder and a main camera behind it, with scripted devices; started and stepped one frame.</summary>
+/// player from its builder and a main camera behind it, with scripted devices; stepped one frame and the match started, so input is on.</summary>
 public sealed class PlayerScene : IDisposable
 {
     private const int SceneIndex = 40;
@@ -52,6 +52,11 @@ public sealed class PlayerScene : IDisposable
             Manager = manager;
         });
         T.Engine.Scenes.LoadNow(SceneIndex);
+        T.Step();
+
+        // The menu keeps the player still; in a started match input is on. The step lets the switched-on controls
+        // take their first look at the keys before a test presses any.
+        Manager.StartGame();
         T.Step();
     }
 

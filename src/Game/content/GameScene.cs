@@ -14,7 +14,7 @@ public static class GameScene
         var player = PlayerBuilder.Build(scene, level.PlayerStart);
         player.Layer = Layers.Character;
         var camera = GameCamera.Build(scene, player.Transform);
-        var match = MatchObjects.Build(scene, level, player.GetComponent<PlayerController>()!, camera);
+        var match = MatchObjects.Build(scene, MatchSite.From(level, player.GetComponent<PlayerController>()!, camera.Cinetouch));
         LevelModules.Build(level, match);
     }
 }

@@ -17,30 +17,29 @@ public static class MatchObjects
     public const float AmbientMin = 9f;
     public const float AmbientMax = 22f;
 
-    public static GameManager Build(Scene scene, LevelObjects level, PlayerController player, GameCamera.Parts camera)
+    public static GameManager Build(Scene scene, MatchSite site)
     {
-        var wanderPoints = level.WanderPoints.Select(p => p.Transform).ToList();
         var match = scene.CreateObject("GameManager").AddComponent<GameManager>();
         match.idFase = FasesId.F001;
-        match.player = player;
-        match._cinetouch = camera.Cinetouch;
-        match.parentOriginalModulos = level.ModulesHome;
-        match._parentDeliveredModules = level.DeliveredParent;
-        match._deliveredModulesPos = level.DeliveredPositions;
+        match.player = site.Player;
+        match._cinetouch = site.Cinetouch;
+        match.parentOriginalModulos = site.ModulesHome;
+        match._parentDeliveredModules = site.DeliveredParent;
+        match._deliveredModulesPos = site.DeliveredPositions;
         match.layerObrigatoria = Layers.GroundMask;
         match.layerIgnorarAjudantes = Layers.TeammateSpotBlockers;
-        match._posCriacaoAjudantes = level.TeammateOrigin;
-        match.raioInicio = level.TeammateRadius;
-        match.templateAjudante = TeammateBuilder.Template(wanderPoints);
-        match._inimigoF = EnemyBuilder.Build(scene, wanderPoints).GameObject;
-        match._posParaIniciarF = level.EnemySpawns;
+        match._posCriacaoAjudantes = site.TeammateOrigin;
+        match.raioInicio = site.TeammateRadius;
+        match.templateAjudante = TeammateBuilder.Template(site.WanderPoints);
+        match._inimigoF = EnemyBuilder.Build(scene, site.WanderPoints).GameObject;
+        match._posParaIniciarF = site.EnemySpawns;
         match.minTempoParaAudio = AmbientMin;
         match.maxTempoParaAudio = AmbientMax;
 
         var audio = BuildAudio(scene);
         scene.CreateObject("Firebase").AddComponent<FirebaseController>();
         scene.CreateObject("FirebaseInitialize").AddComponent<FirebaseInitialize>();
-        BuildInterface(scene, match, player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
+        BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
         return match;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Frontend;
 using Game.Modules;
 using Game.Profile;
@@ -154,10 +153,7 @@ public sealed partial class GameManager
         _podeReviver = true;
         _deliveredModules = new List<ModuleIds>();
         _deliveredModulesObjs = new List<CollectiblesController>();
-        if (_tmpModules is not null)
-        {
-            _tmpModules.Text = string.Create(CultureInfo.InvariantCulture, $"{_deliveredModules.Count}/{configuracoesGerais?.modules.Count ?? 0}");
-        }
+        UpdateModulesCounter();
 
         player?.PlayerMove()?.DisableMove();
         SetCinetouch(false);

@@ -18,6 +18,9 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private AudioSystem? _system;
 
+    /// <summary>Raised for every one-shot the source starts, with its clip (a sound may end before anyone looks).</summary>
+    public event Action<AudioClip>? OneShotStarted;
+
     public AudioClip? Clip { get; set; }
 
     /// <summary>Whether the main clip starts over when it ends; read when it is started.</summary>
@@ -98,6 +101,7 @@ public sealed class AudioSource : Component
         }
 
         _oneShots[slot].Start(clip, Math.Clamp(volumeScale, 0f, 1f), loop: false);
+        OneShotStarted?.Invoke(clip);
     }
 
     internal void Advance(double seconds)

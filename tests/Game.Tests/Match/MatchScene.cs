@@ -1,0 +1,127 @@
+using System.Numerics;
+using Game.Content;
+using Game.Frontend;
+using Game.Match;
+using Game.Player;
+using Game.Tests.Support;
+using Game.Touch;
+using Platform.Analytics;
+using Platform.Audio;
+using Platform.Input;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Game.Tests.Match;
+
+/// <summary>
+/// A flat island for the match: ground, the player from its builder, a camera with its touch adaptor, the teammates'
+/// creation point, enemy spawns and wander points, and the match objects wired as in the game scene, with recorded
+/// analytics and a record of every one-shot. Loaded and stepped one frame: the main menu shows.
+/// </summary>
+public sealed class MatchScene : IDisposable
+{
+    /// <summary>The fixture stands in for the game scene, so the match's own reloads bring it back.</summary>
+    public const int SceneIndex = (int)Cenas.GAME;
+
+    public static readonly Vector3 TeammateOrigin = new(6f, 0f, 6f);
+
+    /// <param name="savedProfile">a save record already in the store, as a returning player has one</param>
+    public MatchScene(Action<ConfiguracoesGerais>? configure = null, int seed = 11, IAnalytics? analytics = null, string? savedProfile = null)
+    {
+        T = new GameTestEngine(seed);
+        if (savedProfile is not null)
+        {
+            T.Preferences.SetString(Game.Profile.SaveGameManager.ChaveSave, savedProfile);
+        }
+
+        T.Engine.GetService<InputSystem>()!.SetDevices(Devices);
+        T.Engine.AddService(analytics ?? Analytics);
+        var configs = ConfiguracoesGeraisHelper.ObterConfigs()!;
+        configure?.Invoke(configs);
+        T.Engine.Scenes.Register(SceneIndex, "match fixture", Build);
+        Load();
+    }
+
+    public GameTestEngine T { get; }
+
+    public ScriptedDevices Devices { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    /// <summary>Every one-shot of the shared source since the last load, in order.</summary>
+    public List<AudioClip> OneShots { get; } = new();
+
+    public GameManager Match => GameManager.GetInstance()!;
+
+    public InterfaceController Ui => InterfaceController.GetInstance()!;
+
+    public AudioController Audio => AudioController.GetInstance()!;
+
+    public PlayerController Player => Match.GetPlayer()!;
+
+    public Cinetouch Cinetouch => T.Find<Cinetouch>();
+
+    public ConfiguracoesGerais Configs => Match.GetConfigs()!;
+
+    public int Beeps => OneShots.Count(c => c == SoundBank.Beep);
+
+    /// <summary>Loads the fixture now (as a reload would) and runs its first frame.</summary>
+    public void Load()
+    {
+        OneShots.Clear();
+        T.Engine.Scenes.LoadNow(SceneIndex);
+        T.Step();
+    }
+
+    /// <summary>Runs the frame in which a scene load asked for during the last one takes place, then one more.</summary>
+    public void StepThroughReload()
+    {
+        OneShots.Clear();
+        T.Step(2);
+    }
+
+    public GameObject Panel(string name) => T.Scene.Find("Canvas")!.Transform.Find(name)!.GameObject;
+
+    public bool IsOpen(string name) => Panel(name).ActiveSelf;
+
+    public void Dispose() => T.Dispose();
+
+    private void Build(Scene scene)
+    {
+        var ground = scene.CreateObject("Ground");
+        ground.Layer = Layers.Ground;
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
+
+        var player = PlayerBuilder.Build(scene, new Vector3(0f, 0f, -6f));
+        player.Layer = Layers.Character;
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 8f, -16f);
+        camera.AddComponent<Camera>();
+        var cinetouch = camera.AddComponent<Cinetouch>();
+
+        var site = new MatchSite
+        {
+            Player = player.GetComponent<PlayerController>()!,
+            Cinetouch = cinetouch,
+            ModulesHome = scene.CreateObject("Modulos").Transform,
+            DeliveredParent = scene.CreateObject("Delivered").Transform,
+            DeliveredPositions = Enumerable.Range(0, 15).Select(i => new Vector3(i, 0, 0)).ToList(),
+            TeammateOrigin = Point(scene, "CriacaoAjudantes", TeammateOrigin),
+            TeammateRadius = 3f,
+            EnemySpawns = [Point(scene, "Spawn A", new Vector3(-20f, 0f, 20f)), Point(scene, "Spawn B", new Vector3(20f, 0f, 20f))],
+            WanderPoints = Enumerable.Range(0, 5).Select(i => Point(scene, "Vagar " + i, new Vector3(-10f + 5f * i, 0f, 12f))).ToList(),
+        };
+        MatchObjects.Build(scene, site);
+        scene.Find("AudioController")!.GetComponent<AudioSource>()!.OneShotStarted += OneShots.Add;
+    }
+
+    private static Transform Point(Scene scene, string name, Vector3 at)
+    {
+        var go = scene.CreateObject(name);
+        go.Transform.Position = at;
+        return go.Transform;
+    }
+}

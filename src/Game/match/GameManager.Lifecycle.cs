@@ -154,7 +154,7 @@ public sealed partial class GameManager
         _deliveredModules = new List<ModuleIds>();
         _deliveredModulesObjs = new List<CollectiblesController>();
         UpdateModulesCounter();
-
+        InitializeCollectibleModules();
         player?.PlayerMove()?.DisableMove();
         SetCinetouch(false);
         InitializeTimersVariables();

@@ -53,6 +53,11 @@ public sealed partial class GameManager
         {
             module.SetNewParent(_parentDeliveredModules, DeliveredModulePos());
         }
+
+        if (_deliveredModules.Count >= (configuracoesGerais?.modules.Count ?? int.MaxValue))
+        {
+            EndGame(true);
+        }
     }
 
     private void InitializeCollectibleModules()

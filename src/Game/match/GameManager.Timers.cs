@@ -33,6 +33,11 @@ public sealed partial class GameManager
             _audioController.pararContagem = true;
         }
 
+        if (_transformPorta is not null)
+        {
+            StartRoutine(MudarEscalaZObjeto(_transformPorta, _tamanhoPortaAberta, _velocidadeAberturaPorta));
+        }
+
         _iniciouJogo = true;
         _tmpTimerPrePartida?.GameObject.SetActive(false);
         _audioController?.PlayAudioClip(_audioController._portaAbrindoAC);

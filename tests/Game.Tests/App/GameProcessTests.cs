@@ -48,7 +48,9 @@ public sealed class GameProcessTests : IDisposable
         }
 
         string shot = Path.Combine(_dir, "splash.png");
-        var (code, output) = Run(wrapper, "--frames", "240", "--screenshot", shot, "--data-dir", _dir);
+        // Frame time is the window's real time: on a loaded machine 240 frames can outlast the splash and land on
+        // the game scene's black fade-in; one second of frames stays inside the splash.
+        var (code, output) = Run(wrapper, "--frames", "60", "--screenshot", shot, "--data-dir", _dir);
         Skip.If(code != 0 && output.Contains("could not open a window", StringComparison.Ordinal), "no usable display: " + output);
         Assert.True(code == 0, output);
 

@@ -24,15 +24,21 @@ internal static class GameplayHud
         match._tmpTimerPartida = Text(clock.GameObject, "Time", "", 64, Color.White, Centre, Vector2.Zero, new Vector2(280, 90));
         match._tmpTimerPartida.Bold = true;
 
-        var countdown = Text(panel, "Countdown", "", 58, Color.White, Top, new Vector2(0, 190), new Vector2(1600, 90));
+        var strip = UiBuilder.Panel(panel, "Countdown", PillColor, 0.5f);
+        strip.RaycastTarget = false;
+        strip.Layout().At(Top, new Vector2(0, 170), new Vector2(1120, 96));
+        // The label sits on the strip itself, so hiding the label's object when the clock starts takes the strip too.
+        var countdown = strip.GameObject.AddComponent<UiLabel>();
+        countdown.FontSize = 54;
         countdown.Bold = true;
+        countdown.RaycastTarget = false;
         match._tmpTimerPrePartida = countdown;
 
         var modules = UiBuilder.Panel(panel, "Modules", PillColor, 0.3f);
         modules.RaycastTarget = false;
-        modules.Layout().At(TopLeft, new Vector2(40, 30), new Vector2(300, 130));
-        Text(modules.GameObject, "Caption", InterfaceTexts.Modules, 36, Palette.Accent, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(280, 46));
-        match._tmpModules = Text(modules.GameObject, "Count", "0/0", 56, Color.White, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(280, 66));
+        modules.Layout().At(TopLeft, new Vector2(40, 30), new Vector2(300, 160));
+        Text(modules.GameObject, "Caption", InterfaceTexts.Modules, 36, Palette.Accent, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(280, 46));
+        match._tmpModules = Text(modules.GameObject, "Count", "0/0", 60, Color.White, new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(280, 70));
         match._tmpModules.Bold = true;
 
         var team = UiBuilder.Panel(panel, "Team", PillColor, 0.3f);

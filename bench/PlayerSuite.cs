@@ -36,6 +36,10 @@ public static class PlayerSuite
         });
         engine.Scenes.LoadNow(SceneIndex);
 
+        // The menu keeps the player still; a started match gives it its input.
+        engine.Frame(1f / 60f);
+        GameManager.GetInstance()!.StartGame();
+
         // Turning a corner every 1.5 s, running half the time, keeps walking, running, turning and key changes in the
         // measured frames. The key sets are made here so the script itself allocates nothing.
         Key[][] sides = [[Key.W, Key.LeftShift], [Key.D, Key.LeftShift], [Key.S], [Key.A]];

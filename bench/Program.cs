@@ -4,6 +4,7 @@ using Bench;
 var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
 {
     ["animation"] = AnimationSuite.Run,
+    ["match"] = MatchSuite.Run,
     ["nav"] = NavSuite.Run,
     ["physics"] = PhysicsSuite.Run,
     ["player"] = PlayerSuite.Run,

@@ -13,6 +13,8 @@ public sealed record CommandLine
           --data-dir DIR     keep preferences and analytics in DIR instead of the user's folders
           --screenshot FILE  save a PNG of the last frame (window mode only)
           --report FILE      write a JSON summary of the run at exit
+          --autoplay         press play in the menu and leave each result panel for the menu, match after match
+          --matches N        with --autoplay implied: quit after N matches (N >= 1)
           --help             show this text
         """;
 
@@ -29,6 +31,10 @@ public sealed record CommandLine
     public string? Report { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public int? Matches { get; init; }
 
     /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
     public static (CommandLine? Line, string? Error) Parse(IReadOnlyList<string> args)
@@ -52,6 +58,21 @@ public sealed record CommandLine
                 case "--headless":
                     line = line with { Headless = true };
                     break;
+                case "--autoplay":
+                    line = line with { Autoplay = true };
+                    break;
+                case "--matches":
+                    {
+                        var v = Value();
+                        if (v is null || !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                        {
+                            return (null, $"--matches needs a whole number of matches of at least 1, not '{v}'");
+                        }
+
+                        line = line with { Matches = n, Autoplay = true };
+                        break;
+                    }
+
                 case "--help":
                 case "-h":
                     line = line with { Help = true };

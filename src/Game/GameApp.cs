@@ -20,6 +20,7 @@ public static class GameApp
         engine.Settings.Version = Version;
         InputSystem.Install(engine);
         UiSystem.Install(engine);
+        engine.AddService(new MatchTally());
         engine.AddService(new AudioSystem());
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
         engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);

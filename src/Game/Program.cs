@@ -37,6 +37,12 @@ catch (ResourceFormatException e)
 string dataDir = line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory();
 var engine = GameApp.CreateEngine(line.Seed, new JsonFilePreferenceStore(dataDir));
 engine.AddService(new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory()));
+if (line.Autoplay)
+{
+    engine.AddService(new Autoplay(line.Matches));
+}
+
+RunReport.Extras = e => e.GetService<MatchTally>()?.Report() ?? new Dictionary<string, object?>();
 var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot };
 
 if (line.Headless)

@@ -11,6 +11,8 @@ namespace Game.Content;
 /// balances, the level record and the version.</summary>
 internal static class MainMenuPanel
 {
+    public const string PlayButton = "Play";
+
     /// <summary>Builds the menu into <paramref name="ui"/>'s fields; returns its balance labels.</summary>
     public static (UiLabel Coins, UiLabel Diamonds) Build(GameObject canvas, InterfaceController ui, AudioController audio)
     {
@@ -24,7 +26,7 @@ internal static class MainMenuPanel
         var title = Text(panel, "Title", InterfaceTexts.Title, 132, Color.White, Centre, new Vector2(0, -250), new Vector2(1400, 160));
         title.Bold = true;
 
-        Button(panel, "Play", InterfaceTexts.Play, Go, Centre, new Vector2(0, -20), new Vector2(520, 150), audio, ui.StartGame, 76);
+        Button(panel, PlayButton, InterfaceTexts.Play, Go, Centre, new Vector2(0, -20), new Vector2(520, 150), audio, ui.StartGame, 76);
         Button(panel, "Shop", InterfaceTexts.Shop, Calm, Centre, new Vector2(-170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSkins(true));
         Button(panel, "Settings", InterfaceTexts.Settings, Quiet, Centre, new Vector2(170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSettings(true), 44);
 

@@ -13,6 +13,10 @@ namespace Game.Content;
 /// </summary>
 internal static class PanelKit
 {
+    /// <summary>Names of a result panel's card and of its button back to the menu.</summary>
+    public const string CardName = "Card";
+    public const string MenuButton = "Menu";
+
     public static readonly Color CardColor = Color.FromBytes(250, 244, 228);
     public static readonly Color Go = Color.FromBytes(76, 175, 80);
     public static readonly Color Calm = Color.FromBytes(58, 124, 220);
@@ -82,11 +86,11 @@ internal static class PanelKit
     {
         var panel = Screen(canvas, name, active: false);
         Dim(panel);
-        var card = Card(panel, "Card", new Vector2(900, height), Centre, Vector2.Zero);
+        var card = Card(panel, CardName, new Vector2(900, height), Centre, Vector2.Zero);
         Text(card, "Title", title, 96, titleColor, Top, new Vector2(0, 50), new Vector2(800, 120)).Bold = true;
         Text(card, "Subtitle", subtitle, 44, Palette.Ink.WithAlpha(0.75f), Top, new Vector2(0, 170), new Vector2(800, 60));
         Button(card, "Restart", InterfaceTexts.Restart, Go, Bottom, new Vector2(-200, -60), new Vector2(360, 110), audio, match.Restart, 44);
-        Button(card, "Menu", InterfaceTexts.BackToMenu, Quiet, Bottom, new Vector2(200, -60), new Vector2(360, 110), audio, match.VoltarMenu, 44);
+        Button(card, MenuButton, InterfaceTexts.BackToMenu, Quiet, Bottom, new Vector2(200, -60), new Vector2(360, 110), audio, match.VoltarMenu, 44);
         return (panel, card);
     }
 

@@ -20,6 +20,22 @@ public static class ClockTexts
     private static readonly string?[] MatchCache = new string?[CachedMatchSeconds];
     private static readonly string?[] CountdownCache = new string?[60];
 
+    /// <summary>Makes the match texts from 0 up to <paramref name="maxSeconds"/> now, so a running clock never makes
+    /// one (the scene start is the time to allocate, not a frame of play).</summary>
+    public static void Prepare(float maxSeconds)
+    {
+        int last = (int)Math.Min(CachedMatchSeconds - 1, Math.Ceiling(Math.Max(0f, maxSeconds)));
+        for (int s = 0; s <= last; s++)
+        {
+            MatchCache[s] ??= Format(s / 60, s % 60);
+        }
+
+        for (int s = 0; s < CountdownCache.Length; s++)
+        {
+            CountdownCache[s] ??= CountdownText(s);
+        }
+    }
+
     /// <summary>"mm : ss" of <paramref name="t"/> seconds: whole minutes, and the whole part of the seconds left
     /// over (the remainder keeps the sign of <paramref name="t"/>), each as at least two digits.</summary>
     public static string Match(float t)
@@ -41,8 +57,11 @@ public static class ClockTexts
     {
         double ms = Math.Round((double)t * 1000.0, MidpointRounding.AwayFromZero);
         int seconds = double.IsFinite(ms) ? (int)Math.Abs(Math.Truncate(ms / 1000.0) % 60.0) : 0;
-        return CountdownCache[seconds] ??= CountdownHead + seconds.ToString("00", CultureInfo.InvariantCulture) + CountdownTail;
+        return CountdownCache[seconds] ??= CountdownText(seconds);
     }
+
+    private static string CountdownText(int seconds) =>
+        CountdownHead + seconds.ToString("00", CultureInfo.InvariantCulture) + CountdownTail;
 
     private static string Format(float minutes, float seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);

@@ -29,6 +29,7 @@ public sealed partial class GameManager
         _vitoria = venceu;
         player?.PlayerMove()?.DisableMove();
         SetCinetouch(false);
+        bool oferecendoReviver = false;
         if (venceu)
         {
             _firebase?.LogFirebaseEvent(_firebase.eventoFaseConcluida, _firebase.paramFaseVitoria);
@@ -43,6 +44,7 @@ public sealed partial class GameManager
             {
                 _podeReviver = false;
                 _interfaceController?.TogglePanelTimeUp(true);
+                oferecendoReviver = true;
             }
             else
             {
@@ -52,6 +54,7 @@ public sealed partial class GameManager
         }
 
         AtualizarInformacoesFaseNoSave();
+        Engine.GetService<MatchTally>()?.MatchEnded(venceu, oferecendoReviver);
     }
 
     /// <summary>The revival bought on the time-up panel: the loss counted at the time-up is taken back and play resumes
@@ -67,6 +70,7 @@ public sealed partial class GameManager
         SetCinetouch(true);
         _interfaceController?.TogglePanelTimeUp(false);
         _timerPartida += configuracoesGerais?.bonusTime ?? 0f;
+        Engine.GetService<MatchTally>()?.Revived();
         Log.Debug("Reviveu!");
     }
 

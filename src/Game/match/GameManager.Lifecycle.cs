@@ -91,6 +91,7 @@ public sealed partial class GameManager
         }
 
         _iniciouPartida = true;
+        Engine.GetService<MatchTally>()?.MatchStarted();
         SetCinetouch(true);
         player?.PlayerMove()?.EnableMove();
         CriarAjudantes();

@@ -52,6 +52,7 @@ public sealed partial class GameManager
     {
         _timerPartida = configuracoesGerais?.gameTime ?? 0f;
         _timerPrePartida = configuracoesGerais?.preparationTime ?? 0f;
+        ClockTexts.Prepare(_timerPartida + (configuracoesGerais?.bonusTime ?? 0f));
         SetText(_tmpTimerPartida, ConvertTimeToString(_timerPartida));
         SetText(_tmpTimerPrePartida, ConvertPreTimerToString(_timerPrePartida));
     }

@@ -11,6 +11,8 @@ public class CommandLineTests
     [InlineData("--seed")]
     [InlineData("--data-dir")]
     [InlineData("--report", "--headless")]
+    [InlineData("--matches", "0")]
+    [InlineData("--matches")]
     [InlineData("--fullscreen")]
     [InlineData("frames")]
     [InlineData("--headless", "--screenshot", "x.png")]
@@ -27,5 +29,15 @@ public class CommandLineTests
         var (line, error) = CommandLine.Parse(new[] { "--headless", "--frames", "700", "--seed", "-4", "--data-dir", "d", "--report", "r.json" });
         Assert.Null(error);
         Assert.Equal(new CommandLine { Headless = true, Frames = 700, Seed = -4, DataDir = "d", Report = "r.json" }, line);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--autoplay" }, true, null)]
+    [InlineData(new[] { "--matches", "3" }, true, 3)]
+    [InlineData(new[] { "--headless" }, false, null)]
+    public void MatchesImplyAutoplay(string[] args, bool autoplay, int? matches)
+    {
+        var (line, _) = CommandLine.Parse(args);
+        Assert.Equal((autoplay, matches), (line!.Autoplay, line.Matches));
     }
 }

@@ -30,6 +30,24 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [Fact]
+    public void AnAutoplayedMatchRunsOutOfTimeAndTheLossIsOnDisk()
+    {
+        string report = Path.Combine(_dir, "r.json");
+        var (code, output) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--report", report, "--data-dir", _dir);
+
+        Assert.True(code == 0, output);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var r = doc.RootElement;
+        Assert.Equal((1, 0, 1, "time-up"), (r.GetProperty("matches").GetInt32(), r.GetProperty("wins").GetInt32(),
+            r.GetProperty("losses").GetInt32(), r.GetProperty("lastResult").GetString()));
+        Assert.Contains("Vitorias 0 Derrotas 1", output, StringComparison.Ordinal);
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        using var save = JsonDocument.Parse(prefs.RootElement.GetProperty("SaveGame").GetString()!);
+        var level = save.RootElement.GetProperty("fasesCollection").GetProperty("fases")[0];
+        Assert.Equal(1, level.GetProperty("qtdDerrotas").GetInt32());
+    }
+
+    [Fact]
     public void ABadFlagExitsWithCodeTwoAndTheUsage()
     {
         var (code, output) = Run(null, "--frames", "many");

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.Frontend;
 using Game.Match;
 using Game.Modules;
 using Platform.Graphics;
@@ -11,9 +12,10 @@ namespace Game.Ai;
 
 /// <summary>
 /// A teammate of the player: created by the match controller with a drawn name, skin and hat, dressed and put at a
-/// free spot around the creation point. Its wandering, fetching and carrying come with the AI's behaviour.
+/// free spot around the creation point. Once the match clock runs it wanders, fetches the modules its vision reports,
+/// carries them like the player does and hands them over in the delivery zone.
 /// </summary>
-public sealed class IAAjudantes : IAController
+public sealed partial class IAAjudantes : IAController
 {
     /// <summary>The index in <see cref="posParaVagar"/> a carrying teammate heads for when it draws a wander point.</summary>
     public const int PontoDeEntrega = 4;
@@ -25,7 +27,7 @@ public sealed class IAAjudantes : IAController
     internal bool posicionou;
     internal bool _morreu;
     internal string _nome = "";
-    internal List<CollectiblesController> _holdModules = new();
+    internal Vector3 direcao;
     public Material? materialSkin;
     public SkinsIds idSkin;
     public ChapeusIds idChapeu;
@@ -47,6 +49,8 @@ public sealed class IAAjudantes : IAController
     public SkinsIds GetSkin() => idSkin;
 
     public string GetNome() => _nome;
+
+    public void SetMorreu() => _morreu = true;
 
     /// <summary>Dresses the teammate in its skin and hat, then starts looking for a free spot within
     /// <paramref name="raio"/> of <paramref name="pos"/>: on <paramref name="layerChao"/> ground and clear of
@@ -73,6 +77,50 @@ public sealed class IAAjudantes : IAController
         if (_holdModules.Count > 0 && posParaVagar.Count > PontoDeEntrega)
         {
             currentTarget = posParaVagar[PontoDeEntrega];
+        }
+    }
+
+    /// <summary>Back on land after a fall; target, stack and walking carry on.</summary>
+    public void Reposicionar(Vector3 pos)
+    {
+        Transform.Position = pos;
+        Transform.Rotation = Quaternion.Identity;
+    }
+
+    protected override void OnStart()
+    {
+        audioController = AudioController.GetInstance();
+        gameManager = GameManager.GetInstance();
+        _holdModules = new List<CollectiblesController>();
+        CheckSpeed();
+        SortearPosParaVagar();
+        IniciarFieldOfView();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!PodeAgir())
+        {
+            return;
+        }
+
+        AnimacaoAndar();
+        var visto = GetFieldOfViewTarget();
+        if (visto is not null)
+        {
+            currentTarget = visto;
+        }
+
+        if (currentTarget is not null)
+        {
+            direcao = currentTarget.Position - Transform.Position;
+            Rotacionar(direcao);
+        }
+
+        SeguirCurrentTarget();
+        if (ChegouNoTarget() && !procurandoModulo && vagando)
+        {
+            SortearPosParaVagar();
         }
     }
 

@@ -1,19 +1,28 @@
+using System.Numerics;
 using Game.Frontend;
 using Game.Match;
 using Platform.Navigation;
+using Platform.Physics;
 using Platform.Scenes;
 
 namespace Game.Ai;
 
 /// <summary>
-/// What the enemy and the teammates share: the navigation agent that walks them, the target they head for and their
-/// wander points. Their own per-frame behaviour lives in the subclasses.
+/// What the enemy and the teammates share: the navigation agent that walks them, the target they head for, their
+/// wander points, the vision cone and the animation and turning adaptors. Their own per-frame behaviour lives in
+/// the subclasses.
 /// </summary>
 public abstract class IAController : Component
 {
+    /// <summary>How far off the walkable cells a target may stand and still be reached: a cell and a body's width.</summary>
+    public const float AlcanceForaDaMalha = 1f;
+
     public GameManager? gameManager;
     public AudioController? audioController;
     internal NavAgent? agente;
+    internal FieldOfView? fieldOfView;
+    internal IAAnimacao? animacao;
+    internal IAMovimento? movimento;
     internal float velocidade;
     public Transform? currentTarget;
     public List<Transform> posParaVagar = new();
@@ -23,20 +32,63 @@ public abstract class IAController : Component
     public bool procurandoModulo;
     public bool atacando;
 
-    /// <summary>Halts (true) or releases (false) the character's walking; its vision and frame logic go on.</summary>
-    public void PararNavMesh(bool parou)
+    /// <summary>Heads for the target's live position once the match clock runs.</summary>
+    public void SeguirCurrentTarget()
     {
-        if (agente is not null)
+        if (currentTarget is null || !MatchRunning())
         {
-            agente.IsStopped = parou;
+            return;
         }
+
+        ChecarTipoDeTargetSeguindo();
+        agente?.SetDestination(currentTarget.Position);
     }
 
-    public void SetAgentSpeed(float vel)
+    /// <summary>True once the agent stands within its stopping distance of the end of its path. A path cut short by
+    /// water or walls ends at the nearest reachable point, which is no arrival unless the target stands right there
+    /// (against a rock, say): the enemy must not reach a victim across the water.</summary>
+    public bool ChegouNoTarget()
     {
-        if (agente is not null)
+        if (currentTarget is null || agente is null || !MatchRunning())
         {
-            agente.Speed = vel;
+            return false;
+        }
+
+        if (agente.RemainingDistance > agente.StoppingDistance)
+        {
+            return false;
+        }
+
+        if (!agente.IsPathPartial)
+        {
+            return true;
+        }
+
+        var gap = currentTarget.Position - Transform.Position;
+        float reach = agente.StoppingDistance + AlcanceForaDaMalha;
+        return gap.X * gap.X + gap.Z * gap.Z <= reach * reach;
+    }
+
+    public void Atacar(bool atacou)
+    {
+        atacando = atacou;
+        animacao?.Atacar(atacou);
+    }
+
+    public void AnimacaoAndar() => animacao?.Andar(agente is not null && agente.Velocity.Length() > 0f);
+
+    public void SetAnimationLayerWeight(float value) => animacao?.SetHoldingBoxLayerValue(value);
+
+    public void IniciarFieldOfView() => fieldOfView?.IniciarFOVRoutine();
+
+    public Transform? GetFieldOfViewTarget() => fieldOfView?.target;
+
+    public void LimparTargetFOV()
+    {
+        if (fieldOfView is not null)
+        {
+            fieldOfView.target = null;
+            fieldOfView.canSeeTarget = false;
         }
     }
 
@@ -49,5 +101,46 @@ public abstract class IAController : Component
         }
 
         vagando = true;
+    }
+
+    public void SetAgentSpeed(float vel)
+    {
+        if (agente is not null)
+        {
+            agente.Speed = vel;
+        }
+    }
+
+    public void Rotacionar(Vector3 direcao) => movimento?.Rotacionar(direcao);
+
+    /// <summary>Halts (true) or releases (false) the character's walking; its vision and frame logic go on.</summary>
+    public void PararNavMesh(bool parou)
+    {
+        if (agente is not null)
+        {
+            agente.IsStopped = parou;
+        }
+    }
+
+    /// <summary>Whether the match controller lets the characters act this frame.</summary>
+    protected bool PodeAgir() => gameManager is not null && !gameManager.Pausado() && gameManager.Iniciado();
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        // The base rule on purpose: a wander trigger reached with no target picks any point.
+        if (other.CompareTag(Tags.Vagar) && currentTarget is null)
+        {
+            SortearPosParaVagar();
+        }
+    }
+
+    private bool MatchRunning() => (gameManager ?? GameManager.GetInstance())?.Iniciado() ?? false;
+
+    private void ChecarTipoDeTargetSeguindo()
+    {
+        var go = currentTarget!.GameObject;
+        seguindoPlayer = go.CompareTag(Tags.Jogador);
+        seguindoAjudante = go.CompareTag(Tags.Ajudante);
+        procurandoModulo = go.CompareTag(Tags.Modulo);
     }
 }

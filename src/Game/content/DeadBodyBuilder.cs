@@ -11,6 +11,9 @@ public static class DeadBodyBuilder
 {
     private static readonly Material Unset = new("dead_body", Palette.Skins[0]);
 
+    /// <summary>What the match controller copies where a character died.</summary>
+    public static Template Template() => new("PlayerMorto", root => Build(root));
+
     public static PlayerMorte Build(GameObject root)
     {
         var figure = root.CreateChild("Figure", new Vector3(0f, CharacterBuilder.BodyRadius, -0.9f));

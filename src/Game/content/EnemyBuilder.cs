@@ -1,31 +1,51 @@
 using System.Numerics;
 using Game.Ai;
-using Platform.Graphics;
+using Platform.Animation;
 using Platform.Navigation;
+using Platform.Physics;
 using Platform.Scenes;
 
 namespace Game.Content;
 
-/// <summary>The enemy: a bigger, dark figure with its navigation agent, inactive until the match wakes it.</summary>
+/// <summary>The enemy: its figure, its sight drawn on the ground, the agent that walks it and the AI that hunts. Left
+/// inactive; the match controller wakes it at a spawn point.</summary>
 public static class EnemyBuilder
 {
-    public const float Scale = 1.3f;
-
-    private static readonly Lazy<Material> Skin = new(() =>
-        new Material("enemy_skin", Color.White, ProceduralTextures.Stripes("enemy_skin", Color.FromBytes(70, 22, 30), Color.FromBytes(110, 34, 40))));
+    public const float Speed = 3.2f;
+    public const float StoppingDistance = 1.3f;
+    public const float SightRadius = 9f;
+    public const float SightAngle = 80f;
 
     public static IAInimigo Build(Scene scene, IReadOnlyList<Transform> wanderPoints)
     {
         var root = scene.CreateObject("Inimigo");
-        root.Layer = Layers.Character;
-        root.Transform.LocalScale = new Vector3(Scale);
-        CharacterBuilder.Build(root, Skin.Value, CharacterAnimators.Ai);
-        TeammateBuilder.AddBody(root);
+        root.Layer = Layers.Enemy;
+        var figure = root.CreateChild("Figure");
+        var (leftArm, rightArm) = EnemyFigure.Build(figure);
+        VisionConeMesh.Add(root, SightRadius, SightAngle);
+
+        // The wander triggers need a body to enter them.
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        TeammateBuilder.AddBody(root, 0.55f, EnemyFigure.Height);
+
         var agent = root.AddComponent<NavAgent>();
-        agent.StoppingDistance = 1f;
+        agent.Speed = Speed;
+        agent.StoppingDistance = StoppingDistance;
+        agent.AngularSpeed = 540f;
+
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = CharacterAnimators.Ai;
+        var pose = root.AddComponent<EnemyPose>();
+        pose.animator = animator;
+        pose.agent = agent;
+        pose.figure = figure.Transform;
+        pose.leftArm = leftArm;
+        pose.rightArm = rightArm;
+
         var enemy = root.AddComponent<IAInimigo>();
-        enemy.agente = agent;
-        enemy.posParaVagar = wanderPoints.ToList();
+        AiParts.Wire(enemy, root, agent, animator, SightRadius, SightAngle, Layers.EnemyVisionTargets, wanderPoints);
+        enemy.minTempoParaAudio = 4f;
+        enemy.maxTempoParaAudio = 9f;
         root.SetActive(false);
         return enemy;
     }

@@ -13,6 +13,9 @@ public static class Layers
     public const int Module = 9;
     public const int Trigger = 10;
 
+    /// <summary>The enemy alone, so its own sight never finds it.</summary>
+    public const int Enemy = 11;
+
     /// <summary>What must lie under a random spot (modules, teammates): the island's ground.</summary>
     public static readonly LayerMask GroundMask = LayerMask.Of(Ground);
 
@@ -24,6 +27,12 @@ public static class Layers
 
     /// <summary>What the vision cone looks for.</summary>
     public static readonly LayerMask VisionTargets = LayerMask.Of(Character, Module);
+
+    /// <summary>What the enemy hunts: the player and the teammates.</summary>
+    public static readonly LayerMask EnemyVisionTargets = LayerMask.Of(Character);
+
+    /// <summary>What a teammate looks for: modules.</summary>
+    public static readonly LayerMask TeammateVisionTargets = LayerMask.Of(Module);
 
     /// <summary>What hides a target from the vision cone.</summary>
     public static readonly LayerMask VisionBlockers = LayerMask.Of(Obstacle);

@@ -30,7 +30,8 @@ public static class MatchObjects
         match.layerIgnorarAjudantes = Layers.TeammateSpotBlockers;
         match._posCriacaoAjudantes = site.TeammateOrigin;
         match.raioInicio = site.TeammateRadius;
-        match.templateAjudante = TeammateBuilder.Template(site.WanderPoints);
+        match.templateAjudante = TeammateBuilder.Template(site.WanderPoints, site.DeliveryPoint);
+        match.objPlayerMorto = DeadBodyBuilder.Template();
         match._inimigoF = EnemyBuilder.Build(scene, site.WanderPoints).GameObject;
         match._posParaIniciarF = site.EnemySpawns;
         match.minTempoParaAudio = AmbientMin;

@@ -26,6 +26,9 @@ public sealed record MatchSite
 
     public required List<Transform> WanderPoints { get; init; }
 
+    /// <summary>Where a carrying teammate walks: the delivery zone.</summary>
+    public Transform? DeliveryPoint { get; init; }
+
     public static MatchSite From(LevelObjects level, PlayerController player, Cinetouch? cinetouch) => new()
     {
         Player = player,
@@ -37,5 +40,6 @@ public sealed record MatchSite
         TeammateRadius = level.TeammateRadius,
         EnemySpawns = level.EnemySpawns,
         WanderPoints = level.WanderPoints.Select(p => p.Transform).ToList(),
+        DeliveryPoint = level.DeliveryZone.Transform,
     };
 }

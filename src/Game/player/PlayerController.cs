@@ -16,10 +16,6 @@ public sealed class PlayerController : Component
 {
     private static readonly InstanceSlot<PlayerController> instance = new();
 
-    private static readonly Vector3 NormalStackPosition = new(0f, -0.7f, -2.7f);
-    private static readonly Vector3 NormalStackAngles = new(90f, 0f, 0f);
-    private static readonly Vector3 CamouflagedStackPosition = new(0f, 0.25f, 0f);
-
     private GameManager? _gameManager;
 
     public float speed;
@@ -126,17 +122,7 @@ public sealed class PlayerController : Component
     /// free to be picked up again.</summary>
     public void SoltarCaixasAoMorrer()
     {
-        var home = _gameManager?.parentOriginalModulos;
-        foreach (var module in _holdModules)
-        {
-            module.SetColetado(false);
-            module.ToggleCollider(true);
-            module.Transform.SetParent(home, keepWorld: true);
-            var p = NovaPosCaixa();
-            module.Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
-        }
-
-        _holdModules.Clear();
+        CarriedStack.Drop(_holdModules, _gameManager?.parentOriginalModulos, Transform.Position, Random);
         _isHoldingBox = false;
         CheckHoldingBox();
     }
@@ -199,44 +185,11 @@ public sealed class PlayerController : Component
 
     private void CheckHoldingBox()
     {
-        if (modulesParent is not null)
-        {
-            var stack = modulesParent.Transform;
-            if (_disguising)
-            {
-                stack.SetParent(camuflagemModulesParent?.Transform, keepWorld: true);
-                stack.LocalPosition = CamouflagedStackPosition;
-                stack.LocalEulerAngles = Vector3.Zero;
-            }
-            else
-            {
-                stack.SetParent(playerModulesParent?.Transform, keepWorld: true);
-                stack.LocalPosition = NormalStackPosition;
-                stack.LocalEulerAngles = NormalStackAngles;
-            }
-        }
-
+        CarriedStack.Pose(modulesParent?.Transform, _disguising, playerModulesParent?.Transform, camuflagemModulesParent?.Transform);
         animAndMoveController?.SetHoldingBoxLayerValue(_isHoldingBox ? 1f : 0f);
     }
 
-    /// <summary>Summed step by step, as the stack grows, so heights match what each pick-up placed before.</summary>
-    private Vector3 SetHoldModulePos()
-    {
-        float y = 0f;
-        for (int i = 1; i < _holdModules.Count; i++)
-        {
-            y += yNewPos;
-        }
-
-        return new Vector3(0f, y, 0f);
-    }
-
-    private Vector3 NovaPosCaixa()
-    {
-        var u = Random.InsideUnitSphere();
-        var at = Transform.Position;
-        return new Vector3(at.X + 2f * u.X, 0f, at.Z + 2f * u.Z);
-    }
+    private Vector3 SetHoldModulePos() => CarriedStack.TopPosition(_holdModules.Count, yNewPos);
 
     private void PlayerCurrentSkin()
     {

@@ -79,20 +79,7 @@ public sealed class PlayerScene : IDisposable
     public ConfiguracoesGerais Configs => Manager.GetConfigs()!;
 
     /// <summary>A free module lying on the map under the home node.</summary>
-    public CollectiblesController AddModule(ModuleIds id, Vector3 at)
-    {
-        var go = T.Scene.CreateObject("Module " + id);
-        go.Tag = Tags.Modulo;
-        go.Transform.SetParent(Manager.parentOriginalModulos, keepWorld: false);
-        go.Transform.Position = at;
-        var module = go.AddComponent<CollectiblesController>();
-        module._moduleSettings = new ModuleSettings { id = id };
-        var trigger = go.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(0.5f);
-        module._collider = trigger;
-        return module;
-    }
+    public CollectiblesController AddModule(ModuleIds id, Vector3 at) => TestModules.Add(T.Scene, Manager.parentOriginalModulos, id, at);
 
     /// <summary>What the module's own trigger does when the player touches it.</summary>
     public void PickUp(CollectiblesController module)

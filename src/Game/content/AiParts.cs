@@ -1,0 +1,33 @@
+using Game.Ai;
+using Platform.Animation;
+using Platform.Navigation;
+using Platform.Physics;
+using Platform.Scenes;
+
+namespace Game.Content;
+
+/// <summary>The companions every AI character carries: its vision cone, animation and turning adaptors.</summary>
+public static class AiParts
+{
+    public static void Wire(IAController ai, GameObject root, NavAgent agent, Animator animator, float radius, float angle,
+        LayerMask targets, IReadOnlyList<Transform> wanderPoints)
+    {
+        var vision = root.AddComponent<FieldOfView>();
+        vision.radius = radius;
+        vision.angle = angle;
+        vision.targetMask = targets;
+        vision.obstructionMask = Layers.VisionBlockers;
+        vision.phase = root.Engine.Random.Value;
+
+        var animacao = root.AddComponent<IAAnimacao>();
+        animacao.animator = animator;
+        var movimento = root.AddComponent<IAMovimento>();
+        movimento.rb = root.GetComponent<Rigidbody>();
+
+        ai.agente = agent;
+        ai.fieldOfView = vision;
+        ai.animacao = animacao;
+        ai.movimento = movimento;
+        ai.posParaVagar = wanderPoints.ToList();
+    }
+}

@@ -1,0 +1,81 @@
+using Game.Ai;
+using Game.Player;
+using Platform.Scenes;
+
+namespace Game.Match;
+
+/// <summary>What the enemy's attack does to the match: its victim is stopped, then killed. The player's death loses
+/// the match; a teammate's leaves a body and marks its icon, and the match goes on.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Builds a dead body (a <see cref="PlayerMorte"/> on its root).</summary>
+    internal Template? objPlayerMorto;
+
+    public void PararPlayer()
+    {
+        var move = player?.PlayerMove();
+        if (move is not null)
+        {
+            move.Enabled = false;
+        }
+    }
+
+    public void PararAjudante(IAAjudantes? ajudante) => ajudante?.PararNavMesh(true);
+
+    /// <summary>Kills the player and ends the match with a loss; after the end the body and the drop still happen.</summary>
+    public void MatarPlayer()
+    {
+        if (player is null)
+        {
+            return;
+        }
+
+        _audioController?.PlayAudioClip(_audioController._mortePersonagemAC);
+        DeixarCorpo(player.Transform, player.GetMaterial());
+        player.SoltarCaixasAoMorrer();
+        player.GameObject.SetActive(false);
+        _audioController?.PlayAudioClip(_audioController._ataqueFAC);
+        EndGame(false);
+    }
+
+    /// <summary>Kills a teammate: it drops its stack and stays dead until the scene reloads; nobody replaces it.</summary>
+    public void MatarAjudante(IAAjudantes? ajudante)
+    {
+        if (ajudante is null)
+        {
+            return;
+        }
+
+        _audioController?.PlayAudioClip(_audioController._mortePersonagemAC);
+        DeixarCorpo(ajudante.Transform, ajudante.materialSkin);
+        ajudante.SoltarCaixaAoMorrer();
+        ajudante.SetMorreu();
+        for (int i = 0; i < _ajudantes.Count && i < _iconesPersonagens.Count; i++)
+        {
+            if (_ajudantes[i] == ajudante && _iconesPersonagens[i].Transform.ChildCount > 0)
+            {
+                _iconesPersonagens[i].Transform.GetChild(0).GameObject.SetActive(true);
+            }
+        }
+
+        ajudante.GameObject.SetActive(false);
+        _audioController?.PlayAudioClip(_audioController._ataqueFAC);
+    }
+
+    private void DeixarCorpo(Transform onde, Platform.Graphics.Material? material)
+    {
+        if (objPlayerMorto is null)
+        {
+            return;
+        }
+
+        var copy = objPlayerMorto.Instantiate(GameObject.Scene, onde.Position, onde.Rotation, active: false);
+        var corpo = copy.GetComponent<PlayerMorte>();
+        if (corpo is not null)
+        {
+            corpo.material = material;
+        }
+
+        copy.SetActive(true);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Platform.Runtime;
+using Platform.Scenes;
+
+namespace Game.Modules;
+
+/// <summary>The rules every carrier's stack follows, the player's and the teammates' alike: where the stack node
+/// hangs, how high each module sits, and where the modules land when the carrier dies.</summary>
+public static class CarriedStack
+{
+    private static readonly Vector3 NormalPosition = new(0f, -0.7f, -2.7f);
+    private static readonly Vector3 NormalAngles = new(90f, 0f, 0f);
+    private static readonly Vector3 CamouflagedPosition = new(0f, 0.25f, 0f);
+
+    /// <summary>Hangs the stack node under the bush's anchor while camouflaged, else under the body's.</summary>
+    public static void Pose(Transform? stack, bool disguised, Transform? bodyAnchor, Transform? bushAnchor)
+    {
+        if (stack is null)
+        {
+            return;
+        }
+
+        stack.SetParent(disguised ? bushAnchor : bodyAnchor, keepWorld: true);
+        stack.LocalPosition = disguised ? CamouflagedPosition : NormalPosition;
+        stack.LocalEulerAngles = disguised ? Vector3.Zero : NormalAngles;
+    }
+
+    /// <summary>The local position of the newest of <paramref name="count"/> modules: summed step by step, as the stack
+    /// grows, so heights match what each pick-up placed before.</summary>
+    public static Vector3 TopPosition(int count, float step)
+    {
+        float y = 0f;
+        for (int i = 1; i < count; i++)
+        {
+            y += step;
+        }
+
+        return new Vector3(0f, y, 0f);
+    }
+
+    /// <summary>Each module lands on its own random spot at height 0 within 2 units of <paramref name="centre"/>, free
+    /// to be picked up again under <paramref name="home"/>; the list is emptied.</summary>
+    public static void Drop(List<CollectiblesController> modules, Transform? home, Vector3 centre, GameRandom random)
+    {
+        foreach (var module in modules)
+        {
+            module.SetColetado(false);
+            module.ToggleCollider(true);
+            module.Transform.SetParent(home, keepWorld: true);
+            var u = random.InsideUnitSphere();
+            module.Transform.LocalPosition = new Vector3(centre.X + 2f * u.X, 0f, centre.Z + 2f * u.Z);
+        }
+
+        modules.Clear();
+    }
+}

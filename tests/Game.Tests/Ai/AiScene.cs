@@ -1,0 +1,144 @@
+using System.Numerics;
+using Game.Ai;
+using Game.Content;
+using Game.Match;
+using Game.Modules;
+using Game.Player;
+using Game.Tests.Support;
+using Platform.Navigation;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Game.Tests.Ai;
+
+/// <summary>A flat 40 × 40 yard on the ground layer with a walkable grid, the match controller, the player at the
+/// origin, five wander points, the enemy from its builder (asleep) and the teammate template; started one frame.</summary>
+public sealed class AiScene : IDisposable
+{
+    private const int SceneIndex = 42;
+
+    public AiScene(int seed = 11, Action<Scene>? extra = null)
+    {
+        T = new GameTestEngine(seed);
+        T.Engine.Scenes.Register(SceneIndex, "ai fixture", scene =>
+        {
+            var floor = scene.CreateObject("Floor");
+            floor.Layer = Layers.Ground;
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+            NavigationService.For(scene.Engine).SetGrid(NavGrid.Bake(new NavBakeInput
+            {
+                Min = new Vector2(-20f, -20f),
+                Max = new Vector2(20f, 20f),
+                AgentRadius = Level.AgentRadius,
+            }), scene);
+
+            var camera = scene.CreateObject("Main Camera");
+            camera.Tag = Camera.MainCameraTag;
+            camera.Transform.Position = new Vector3(0f, 20f, -20f);
+            camera.AddComponent<Camera>();
+
+            Manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+            Manager.parentOriginalModulos = scene.CreateObject("Modules").Transform;
+            Manager._parentDeliveredModules = scene.CreateObject("Delivered").Transform;
+            Player = PlayerBuilder.Build(scene, Vector3.Zero).GetComponent<PlayerController>()!;
+            Manager.player = Player;
+
+            var points = new List<GameObject>();
+            foreach (var at in WanderPositions)
+            {
+                var p = scene.CreateObject("Vagar");
+                p.Tag = Tags.Vagar;
+                p.Layer = Layers.Trigger;
+                p.Transform.Position = at;
+                var trigger = p.AddComponent<SphereCollider>();
+                trigger.IsTrigger = true;
+                trigger.Radius = 0.9f;
+                points.Add(p);
+            }
+
+            Delivery = scene.CreateObject("Entrega").Transform;
+            Delivery.Position = new Vector3(-15f, 0f, -15f);
+            var origin = scene.CreateObject("CriacaoAjudantes").Transform;
+            origin.Position = new Vector3(10f, 0f, 0f);
+            Manager._posCriacaoAjudantes = origin;
+            Manager.raioInicio = 3f;
+            Manager.layerIgnorarAjudantes = Layers.TeammateSpotBlockers;
+            Manager.layerObrigatoria = Layers.GroundMask;
+            var names = Platform.Ui.UiBuilder.Canvas(scene, "Nomes").GameObject;
+            Manager.templateAjudante = TeammateBuilder.Template(points, Delivery, names);
+            Manager.objPlayerMorto = new Template("PlayerMorto", root => DeadBodyBuilder.Build(root));
+            Enemy = EnemyBuilder.Build(scene, points);
+            Manager._inimigoF = Enemy.GameObject;
+            Manager._posParaIniciarF.Add(scene.CreateObject("InicioInimigo").Transform);
+            Manager._posParaIniciarF[0].Position = new Vector3(0f, 0f, 15f);
+            extra?.Invoke(scene);
+        });
+        T.Engine.Scenes.LoadNow(SceneIndex);
+        T.Step();
+    }
+
+    public static readonly Vector3[] WanderPositions =
+    [
+        new(15f, 0f, 15f), new(-15f, 0f, 15f), new(15f, 0f, -15f), new(0f, 0f, 10f), new(-12f, 0f, -12f),
+    ];
+
+    public GameTestEngine T { get; }
+
+    public GameManager Manager { get; private set; } = null!;
+
+    public PlayerController Player { get; private set; } = null!;
+
+    public IAInimigo Enemy { get; private set; } = null!;
+
+    public Transform Delivery { get; private set; } = null!;
+
+    /// <summary>The countdown started and ended at once: teammates made, the match clock running.</summary>
+    public void StartMatch(int? teammates = null)
+    {
+        if (teammates is int n)
+        {
+            Manager.GetConfigs()!.qtdAjudantes = n;
+        }
+
+        Manager.StartGame();
+        T.Step();
+        Manager.IniciarPartidaPosTimer();
+    }
+
+    /// <summary>Wakes the enemy at <paramref name="at"/>, facing <paramref name="yaw"/> degrees; with
+    /// <paramref name="wanderTo"/> its only wander point is there, so it walks that way.</summary>
+    public IAInimigo WakeEnemy(Vector3 at, float yaw = 0f, Vector3? wanderTo = null)
+    {
+        if (wanderTo is Vector3 point)
+        {
+            var go = T.Scene.CreateObject("Vagar");
+            go.Transform.Position = point;
+            Enemy.posParaVagar = [go.Transform];
+        }
+
+        Enemy.Transform.Position = at;
+        Enemy.Transform.Rotation = Platform.Mathematics.Rotations.FromEuler(0f, yaw, 0f);
+        Enemy.GameObject.SetActive(true);
+        T.Step();
+        return Enemy;
+    }
+
+    /// <summary>A free module on the module layer under the home node, with the trigger a module carries.</summary>
+    public CollectiblesController AddModule(ModuleIds id, Vector3 at) => TestModules.Add(T.Scene, Manager.parentOriginalModulos, id, at);
+
+    /// <summary>An obstacle box on the obstacle layer.</summary>
+    public GameObject AddWall(Vector3 at, Vector3 size)
+    {
+        var go = T.Scene.CreateObject("Wall");
+        go.Layer = Layers.Obstacle;
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider>().Size = size;
+        return go;
+    }
+
+    public IReadOnlyList<IAAjudantes> Teammates => Manager.GetAjudantes();
+
+    public void Dispose() => T.Dispose();
+}

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.Ai;
 using Game.Match;
 using Game.Player;
 using Platform.Logging;
@@ -83,6 +84,10 @@ public sealed partial class CollectiblesController : Component
                 player.SetCurrentModule(this);
                 player.SetIsHoldingBox(true);
             }
+        }
+        else if (toucher.CompareTag(Tags.Ajudante))
+        {
+            toucher.GetComponent<IAAjudantes>()?.AddNewHoldingBox(this);
         }
         else if (toucher.CompareTag(Tags.Magnet))
         {

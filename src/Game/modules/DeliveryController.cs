@@ -1,3 +1,4 @@
+using Game.Ai;
 using Game.Match;
 using Game.Player;
 using Platform.Physics;
@@ -26,6 +27,14 @@ public sealed class DeliveryController : Component
             if (player is not null && player.CheckIfIsHoldingBox())
             {
                 player.DeliverBox();
+            }
+        }
+        else if (other.GameObject.CompareTag(Tags.Ajudante))
+        {
+            var ajudante = other.GameObject.GetComponent<IAAjudantes>();
+            if (ajudante is not null && ajudante.CheckIfIsHoldingBox())
+            {
+                ajudante.DeliverBox();
             }
         }
     }

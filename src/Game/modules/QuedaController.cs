@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ai;
 using Game.Match;
 using Game.Player;
 using Platform.Physics;
@@ -18,6 +19,10 @@ public sealed class QuedaController : Component
         if (who.CompareTag(Tags.Jogador))
         {
             who.GetComponent<PlayerController>()?.Reposicionar(posInicial);
+        }
+        else if (who.CompareTag(Tags.Ajudante))
+        {
+            who.GetComponent<IAAjudantes>()?.Reposicionar(posInicial);
         }
     }
 }

@@ -101,6 +101,12 @@ public sealed class PlayerController : Component
         {
             module.SetNewParent(modulesParent.Transform, SetHoldModulePos());
         }
+
+        // Teammates walking to a box the player now holds look for another.
+        foreach (var held in _holdModules)
+        {
+            _gameManager?.NewTargetForHelpers(held.GameObject);
+        }
     }
 
     public void DeliverBox()
@@ -110,6 +116,7 @@ public sealed class PlayerController : Component
             foreach (var module in _holdModules)
             {
                 _gameManager.AddDeliveredModule(module);
+                _gameManager.NewTargetForHelpers(module.GameObject);
             }
         }
 

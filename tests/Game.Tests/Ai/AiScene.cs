@@ -58,8 +58,26 @@ public sealed class AiScene : IDisposable
                 points.Add(p);
             }
 
-            Delivery = scene.CreateObject("Entrega").Transform;
-            Delivery.Position = new Vector3(-15f, 0f, -15f);
+            var zone = scene.CreateObject("Entrega");
+            zone.Tag = Tags.EntreModulo;
+            zone.Layer = Layers.Trigger;
+            zone.Transform.Position = new Vector3(-15f, 0f, -15f);
+            var area = zone.AddComponent<BoxCollider>();
+            area.IsTrigger = true;
+            area.Size = new Vector3(3f, 2f, 3f);
+            area.Center = new Vector3(0f, 1f, 0f);
+            zone.AddComponent<DeliveryController>();
+            Delivery = zone.Transform;
+
+            var hud = Platform.Ui.UiBuilder.Canvas(scene, "Hud").GameObject;
+            for (int i = 0; i < 3; i++)
+            {
+                var icon = Platform.Ui.UiBuilder.Image(hud, "Teammate" + i, ContentRegistry.Sprites["icon_skin_none"]);
+                icon.GameObject.CreateChild("DeathMark").SetActive(false);
+                Manager._iconesPersonagens.Add(icon);
+            }
+
+            Manager._cinetouch = camera.AddComponent<Platform.Rendering.FreeLookRig>();
             var origin = scene.CreateObject("CriacaoAjudantes").Transform;
             origin.Position = new Vector3(10f, 0f, 0f);
             Manager._posCriacaoAjudantes = origin;
@@ -139,6 +157,17 @@ public sealed class AiScene : IDisposable
     }
 
     public IReadOnlyList<IAAjudantes> Teammates => Manager.GetAjudantes();
+
+    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/>; false when it never did.</summary>
+    public bool StepUntil(Func<bool> done, double seconds)
+    {
+        for (int i = 0; i < seconds * 60 && !done(); i++)
+        {
+            T.Step();
+        }
+
+        return done();
+    }
 
     public void Dispose() => T.Dispose();
 }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Game.Ai;
+using Game.Match;
+using Game.Modules;
+
+namespace Game.Tests.Ai;
+
+public class DeathsAndRevivalTests
+{
+    [Fact]
+    public void TheEnemyCatchesACarryingTeammateLeavingABodyAMarkAndItsBoxesThenWandersOn()
+    {
+        using var s = new AiScene();
+        s.Player.SetCamouflage();
+        s.StartMatch(teammates: 1);
+        var t = s.Teammates[0];
+        Assert.True(s.StepUntil(() => t.posicionou, 1));
+        var box = s.AddModule(ModuleIds.MOD001, new Vector3(-5f, 0f, 5f));
+        t.AddNewHoldingBox(box);
+        t.PararNavMesh(true);
+        var enemy = s.WakeEnemy(t.Transform.Position + new Vector3(0f, 0f, 6f), yaw: 180f, wanderTo: t.Transform.Position - new Vector3(0f, 0f, 6f));
+
+        Assert.True(s.StepUntil(() => enemy.seguindoAjudante, 1));
+        Assert.Same(t, enemy.ajudanteSeguido);
+        Assert.True(s.StepUntil(() => !t.GameObject.ActiveSelf, 5));
+
+        Assert.True(t.agente!.IsStopped);
+        Assert.True(s.Manager._iconesPersonagens[0].Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.Same(s.Manager.parentOriginalModulos, box.Transform.Parent);
+        Assert.NotNull(s.T.Scene.Find("PlayerMorto"));
+        Assert.False(s.Manager.GetFimDeJogo());
+        Assert.True(s.StepUntil(() => !enemy.atacando && enemy.currentTarget != t.Transform, 2));
+        Assert.Null(enemy.ajudanteSeguido);
+        s.T.StepSeconds(0.5);
+        Assert.Null(enemy.GetFieldOfViewTarget());
+    }
+
+    [Fact]
+    public void ThePlayerKilledWhileCarryingDropsTheStackAndLosesWithNoRevivalOffer()
+    {
+        using var s = new AiScene();
+        s.StartMatch(teammates: 0);
+        var box = s.AddModule(ModuleIds.MOD001, new Vector3(5f, 0f, 5f));
+        s.Player.SetCurrentModule(box);
+        s.Player.SetIsHoldingBox(true);
+
+        s.Manager.PararPlayer();
+        Assert.False(s.Player.PlayerMove()!.Enabled);
+        s.Manager.MatarPlayer();
+
+        Assert.Same(s.Manager.parentOriginalModulos, box.Transform.Parent);
+        Assert.False(box.IsColected());
+        Assert.False(s.Player.GameObject.ActiveSelf);
+        Assert.True(s.Manager.GetFimDeJogo());
+        Assert.False(s.Manager.GetVitoria());
+        Assert.True(s.Manager.GetPodeReviver());
+        Assert.True(s.Manager.IsCallScheduled("AtivarPainelDerrota"));
+    }
+
+    [Fact]
+    public void RevivalAfterTheFirstTimeUpRestoresPlayAndTakesTheLossBackOnce()
+    {
+        using var s = new AiScene();
+        s.Player.SetCamouflage();
+        s.StartMatch(teammates: 1);
+        var t = s.Teammates[0];
+        t.SetCamouflage();
+        s.T.StepSeconds(GameManager.AtrasoInimigo + 0.1);
+        var enemy = s.Enemy;
+        Assert.True(enemy.GameObject.ActiveSelf);
+        int losses = s.Manager.fase.qtdDerrotas;
+
+        Assert.True(s.StepUntil(() => s.Manager.GetFimDeJogo(), s.Manager.GetTimerPartida() + 1));
+        Assert.True(t.GameObject.ActiveSelf);
+        Assert.Equal(losses + 1, s.Manager.fase.qtdDerrotas);
+        Assert.False(s.Manager.GetPodeReviver());
+        Assert.False(s.Manager.IsCallScheduled("AtivarPainelDerrota"));
+        Assert.True(enemy.agente!.IsStopped);
+        Assert.True(t.agente!.IsStopped);
+        Assert.False(s.Player.PlayerMove()!.Input.CharacterControls.enabled);
+
+        s.Manager.ReviverAdsTime();
+
+        Assert.Equal(losses, s.Manager.fase.qtdDerrotas);
+        Assert.False(s.Manager.GetFimDeJogo());
+        Assert.False(s.Manager.Pausado());
+        Assert.True(s.Player.PlayerMove()!.Input.CharacterControls.enabled);
+        Assert.True(s.Manager._cinetouch!.Enabled);
+        Assert.False(enemy.agente.IsStopped);
+        Assert.False(t.agente.IsStopped);
+        Assert.InRange(s.Manager.GetTimerPartida(), s.Manager.GetConfigs()!.bonusTime - 0.05f, s.Manager.GetConfigs()!.bonusTime);
+        Assert.Contains(s.T.LogLines.Infos, l => l.Contains("Reviveu!"));
+
+        Assert.True(s.StepUntil(() => s.Manager.GetFimDeJogo(), s.Manager.GetTimerPartida() + 1));
+        Assert.True(s.Manager.IsCallScheduled("AtivarPainelDerrota"));
+    }
+}

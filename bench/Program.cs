@@ -3,6 +3,7 @@ using Bench;
 // One suite per argument; each prints lines "figure: value unit".
 var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
 {
+    ["ai"] = AiSuite.Run,
     ["animation"] = AnimationSuite.Run,
     ["match"] = MatchSuite.Run,
     ["nav"] = NavSuite.Run,

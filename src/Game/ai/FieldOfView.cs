@@ -35,6 +35,9 @@ public sealed class FieldOfView : Component
 
     private readonly List<Collider> _hits = new();
 
+    /// <summary>Checks run so far, for the benchmark to see how they fall across frames.</summary>
+    internal int ChecksRun { get; private set; }
+
     public void IniciarFOVRoutine() => StartRoutine(FOVRoutine());
 
     private IEnumerator FOVRoutine()
@@ -57,6 +60,7 @@ public sealed class FieldOfView : Component
 
     internal void FieldOfViewCheck()
     {
+        ChecksRun++;
         var origin = Transform.Position;
         if (Engine.Physics().OverlapSphere(origin, radius, targetMask, _hits) == 0)
         {

@@ -1,0 +1,108 @@
+using Game;
+using Game.Ai;
+using Game.Match;
+using Platform.Runtime;
+using Platform.Storage;
+
+namespace Bench;
+
+/// <summary>The AI in the full game scene: N characters (teammates and the enemy) wandering, fetching and looking on
+/// the island, against the same match with none. Reports the AI's share of a frame, what the vision checks cost on
+/// their own, and the slowest frame with the checks spread over their period or all falling in one frame.</summary>
+public static class AiSuite
+{
+    private const float Frame = 1f / 60f;
+
+    public static void Run(string[] args)
+    {
+
+        // A throwaway run first, so the figures compare optimised code with optimised code.
+        FrameCost(20, spread: true);
+        double baseline = FrameCost(0, spread: true).Mean;
+        foreach (int n in new[] { 20, 200 })
+        {
+            var spread = FrameCost(n, spread: true);
+            var bunched = FrameCost(n, spread: false);
+            double check = VisionCost(n);
+            Figures.Print($"ai cost per frame, {n} characters (frame minus the same match without them)", spread.Mean - baseline, "ms/frame");
+            Figures.Print($"vision checks, {n} characters, averaged over the period", check * n * Frame / 0.2, "ms/frame");
+            Figures.Print($"most checks in one frame, {n} characters, spread over the period", spread.PeakChecks, "checks");
+            Figures.Print($"most checks in one frame, {n} characters, all started in one frame", bunched.PeakChecks, "checks");
+            Figures.Print($"vision work of the busiest frame, {n} characters, spread", spread.PeakChecks * check, "ms");
+            Figures.Print($"vision work of the busiest frame, {n} characters, all at once", bunched.PeakChecks * check, "ms");
+            Figures.Print($"allocated per frame, {n} characters", spread.Bytes, "bytes/frame");
+        }
+    }
+
+    private static (Engine Engine, List<IAController> Ai) Match(int characters, bool spread)
+    {
+        var engine = GameApp.CreateEngine(seed: 3, new MemoryPreferenceStore());
+        engine.Scenes.LoadNow((int)Cenas.GAME);
+        engine.Frame(Frame);
+        var match = GameManager.GetInstance()!;
+        match.GetConfigs()!.qtdAjudantes = Math.Max(0, characters - 1);
+        if (characters == 0)
+        {
+            match._inimigoF = null;
+        }
+
+        // Camouflaged, the player is never caught, so the match runs for the whole measurement.
+        match.GetPlayer()!.SetCamouflage();
+        match.StartGame();
+        var ai = new List<IAController>(match.GetAjudantes());
+        if (match._inimigoF?.GetComponent<IAInimigo>() is { } enemy)
+        {
+            ai.Add(enemy);
+        }
+
+        // Before any of them starts its loop: the phase is read when the loop begins.
+        foreach (var c in ai)
+        {
+            c.fieldOfView!.phase = spread ? c.fieldOfView.phase : 0f;
+        }
+
+        engine.Frame(Frame);
+        match.IniciarPartidaPosTimer();
+        for (int i = 0; i < 240; i++)
+        {
+            engine.Frame(Frame);
+        }
+
+        return (engine, ai);
+    }
+
+    private static (double Mean, int PeakChecks, double Bytes) FrameCost(int characters, bool spread)
+    {
+        var (engine, ai) = Match(characters, spread);
+        int peak = 0;
+        int before = ai.Sum(c => c.fieldOfView!.ChecksRun);
+        var (mean, bytes) = Figures.Measure(60, 2400, () =>
+        {
+            engine.Frame(Frame);
+            int now = 0;
+            foreach (var c in ai)
+            {
+                now += c.fieldOfView!.ChecksRun;
+            }
+
+            peak = Math.Max(peak, now - before);
+            before = now;
+        });
+        return (mean, peak, bytes);
+    }
+
+    /// <summary>One vision check, in ms, averaged over every character of the match.</summary>
+    private static double VisionCost(int characters)
+    {
+        var (_, ai) = Match(characters, spread: true);
+        var eyes = ai.Select(c => c.fieldOfView!).ToList();
+        var (ms, _) = Figures.Measure(50, 1000, () =>
+        {
+            foreach (var eye in eyes)
+            {
+                eye.FieldOfViewCheck();
+            }
+        });
+        return ms / eyes.Count;
+    }
+}

@@ -29,7 +29,7 @@ public static class VisionConeMesh
             int index = mesh.AddVertex(rim, Vector3.UnitY, new Vector2((float)i / Segments, 1f));
             if (previous >= 0)
             {
-                mesh.AddTriangle(centre, index, previous);
+                mesh.AddTriangle(centre, previous, index);
             }
 
             previous = index;

@@ -9,6 +9,16 @@ namespace Game.Content;
 /// <summary>The companions every AI character carries: its vision cone, animation and turning adaptors.</summary>
 public static class AiParts
 {
+    private static int _made;
+
+    /// <summary>Spreads the characters' first checks over the period by the golden ratio, so any number of them fall in
+    /// different frames; it leaves the shared generator alone, whose draws the match's placements use.</summary>
+    private static float NextPhase()
+    {
+        float phase = _made++ * 0.618034f;
+        return phase - MathF.Floor(phase);
+    }
+
     public static void Wire(IAController ai, GameObject root, NavAgent agent, Animator animator, float radius, float angle,
         LayerMask targets, IReadOnlyList<Transform> wanderPoints)
     {
@@ -17,7 +27,7 @@ public static class AiParts
         vision.angle = angle;
         vision.targetMask = targets;
         vision.obstructionMask = Layers.VisionBlockers;
-        vision.phase = root.Engine.Random.Value;
+        vision.phase = NextPhase();
 
         var animacao = root.AddComponent<IAAnimacao>();
         animacao.animator = animator;

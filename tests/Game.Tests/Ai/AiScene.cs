@@ -45,7 +45,7 @@ public sealed class AiScene : IDisposable
             Player = PlayerBuilder.Build(scene, Vector3.Zero).GetComponent<PlayerController>()!;
             Manager.player = Player;
 
-            var points = new List<GameObject>();
+            var points = new List<Transform>();
             foreach (var at in WanderPositions)
             {
                 var p = scene.CreateObject("Vagar");
@@ -55,7 +55,7 @@ public sealed class AiScene : IDisposable
                 var trigger = p.AddComponent<SphereCollider>();
                 trigger.IsTrigger = true;
                 trigger.Radius = 0.9f;
-                points.Add(p);
+                points.Add(p.Transform);
             }
 
             var zone = scene.CreateObject("Entrega");
@@ -77,16 +77,15 @@ public sealed class AiScene : IDisposable
                 Manager._iconesPersonagens.Add(icon);
             }
 
-            Manager._cinetouch = camera.AddComponent<Platform.Rendering.FreeLookRig>();
+            Manager._cinetouch = camera.AddComponent<Game.Touch.Cinetouch>();
             var origin = scene.CreateObject("CriacaoAjudantes").Transform;
             origin.Position = new Vector3(10f, 0f, 0f);
             Manager._posCriacaoAjudantes = origin;
             Manager.raioInicio = 3f;
             Manager.layerIgnorarAjudantes = Layers.TeammateSpotBlockers;
             Manager.layerObrigatoria = Layers.GroundMask;
-            var names = Platform.Ui.UiBuilder.Canvas(scene, "Nomes").GameObject;
-            Manager.templateAjudante = TeammateBuilder.Template(points, Delivery, names);
-            Manager.objPlayerMorto = new Template("PlayerMorto", root => DeadBodyBuilder.Build(root));
+            Manager.templateAjudante = TeammateBuilder.Template(points, Delivery);
+            Manager.objPlayerMorto = DeadBodyBuilder.Template();
             Enemy = EnemyBuilder.Build(scene, points);
             Manager._inimigoF = Enemy.GameObject;
             Manager._posParaIniciarF.Add(scene.CreateObject("InicioInimigo").Transform);

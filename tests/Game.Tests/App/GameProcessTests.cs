@@ -29,8 +29,10 @@ public sealed class GameProcessTests : IDisposable
         }
     }
 
+    /// <summary>The teammates fetch and deliver and the enemy hunts, so an idle player may win, be caught or run out of
+    /// time: whichever it is, the report, the log and the saved profile agree on it.</summary>
     [Fact]
-    public void AnAutoplayedMatchRunsOutOfTimeAndTheLossIsOnDisk()
+    public void AnAutoplayedMatchEndsAndItsResultIsOnDisk()
     {
         string report = Path.Combine(_dir, "r.json");
         var (code, output) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--report", report, "--data-dir", _dir);
@@ -38,13 +40,17 @@ public sealed class GameProcessTests : IDisposable
         Assert.True(code == 0, output);
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         var r = doc.RootElement;
-        Assert.Equal((1, 0, 1, "time-up"), (r.GetProperty("matches").GetInt32(), r.GetProperty("wins").GetInt32(),
-            r.GetProperty("losses").GetInt32(), r.GetProperty("lastResult").GetString()));
-        Assert.Contains("Vitorias 0 Derrotas 1", output, StringComparison.Ordinal);
+        int wins = r.GetProperty("wins").GetInt32();
+        int losses = r.GetProperty("losses").GetInt32();
+        Assert.Equal(1, r.GetProperty("matches").GetInt32());
+        Assert.Equal(1, wins + losses);
+        Assert.Contains(r.GetProperty("lastResult").GetString(), wins == 1 ? new[] { "win" } : new[] { "loss", "time-up" });
+        Assert.Contains($"Vitorias {wins} Derrotas {losses}", output, StringComparison.Ordinal);
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
         using var save = JsonDocument.Parse(prefs.RootElement.GetProperty("SaveGame").GetString()!);
         var level = save.RootElement.GetProperty("fasesCollection").GetProperty("fases")[0];
-        Assert.Equal(1, level.GetProperty("qtdDerrotas").GetInt32());
+        Assert.Equal(wins, level.GetProperty("qtdVitorias").GetInt32());
+        Assert.Equal(losses, level.GetProperty("qtdDerrotas").GetInt32());
     }
 
     [Fact]

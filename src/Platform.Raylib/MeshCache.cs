@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using PMesh = Platform.Rendering.Mesh;
 
@@ -24,7 +23,7 @@ internal sealed unsafe class MeshCache : IDisposable
             return entry.Gpu;
         }
 
-        var gpu = Upload(mesh);
+        var gpu = GpuMesh.Upload(mesh);
         _uploaded[mesh] = new Entry { Gpu = gpu, LastFrame = _frame };
         return gpu;
     }
@@ -63,21 +62,6 @@ internal sealed unsafe class MeshCache : IDisposable
         }
 
         _uploaded.Clear();
-    }
-
-    private static Mesh Upload(PMesh source)
-    {
-        var mesh = new Mesh(source.VertexCount, source.TriangleCount);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
-        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
-        source.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
-        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
-        Raylib_cs.Raylib.UploadMesh(ref mesh, false);
-        return mesh;
     }
 
     private sealed class Entry

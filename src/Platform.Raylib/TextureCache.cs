@@ -22,8 +22,10 @@ internal sealed class TextureCache : IDisposable
                 Raylib_cs.Raylib.UpdateTexture(entry.Gpu, pixels);
             }
 
-            _uploaded[texture] = (entry.Gpu, texture.Version);
-            return entry.Gpu;
+            var updated = entry.Gpu;
+            Raylib_cs.Raylib.GenTextureMipmaps(ref updated);
+            _uploaded[texture] = (updated, texture.Version);
+            return updated;
         }
 
         Texture2D gpu;
@@ -40,7 +42,9 @@ internal sealed class TextureCache : IDisposable
             gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        // Mipmaps keep tiled ground and water from shimmering into noise in the distance.
+        Raylib_cs.Raylib.GenTextureMipmaps(ref gpu);
+        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         _uploaded[texture] = (gpu, texture.Version);
         return gpu;
     }

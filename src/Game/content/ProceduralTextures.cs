@@ -69,6 +69,25 @@ public static class ProceduralTextures
         return t;
     }
 
+    /// <summary>Wavy light bands over a darker ground that tile seamlessly: the surface of water.</summary>
+    public static Texture Ripples(string name, Color deep, Color light, int size = 64)
+    {
+        var t = new Texture(name, size, size);
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float u = MathF.Tau * x / size;
+                float v = MathF.Tau * y / size;
+                float w = MathF.Sin(3 * u + v + 1.3f * MathF.Sin(2 * v)) + MathF.Sin(u - 2 * v + 1.1f * MathF.Sin(2 * u));
+                float band = MathF.Pow(Math.Clamp(1f - MathF.Abs(w) * 0.9f, 0f, 1f), 3f);
+                t.SetPixel(x, y, Color.Lerp(deep, light, band));
+            }
+        }
+
+        return t;
+    }
+
     /// <summary>A filled disc with an outline on a clear background: the base of round icons.</summary>
     public static Texture Disc(string name, Color fill, Color outline, int size = 64)
     {

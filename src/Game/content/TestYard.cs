@@ -14,12 +14,12 @@ namespace Game.Content;
 public static class TestYard
 {
     public const float GrassRadius = 15f;
-    public const float BeachRadius = 21f;
-    public const float WaterHeight = -0.35f;
+    public const float BeachRadius = 23f;
+    public const float WaterHeight = -0.4f;
 
-    private static readonly Lazy<Mesh> GrassMesh = new(() => RoundMeshes.Lathe("grass", [new(GrassRadius, 0, 0, 1), new(0, 0, 0, 1)], 48));
+    private static readonly Lazy<Mesh> GrassMesh = new(() => RoundMeshes.Lathe("grass", [new(GrassRadius, 0, 0, 1), new(0, 0, 0, 1)], 48, planarUvScale: 0.4f));
     private static readonly Lazy<Mesh> BeachMesh = new(BuildBeach);
-    private static readonly Lazy<Mesh> WaterMesh = new(() => MeshPrimitives.Grid(140, 140, 70, 70, name: "water"));
+    private static readonly Lazy<Mesh> WaterMesh = new(() => MeshPrimitives.Grid(140, 140, 70, 70, uvTiling: 14, name: "water"));
 
     /// <summary>Builds the yard into <paramref name="scene"/>; with <paramref name="renderers"/> above the yard's own
     /// count, rows of extra crates and characters fill the grass until there are that many renderers.</summary>
@@ -81,9 +81,9 @@ public static class TestYard
 
     private static Mesh BuildBeach() => RoundMeshes.Lathe("beach",
     [
-        new(BeachRadius, -1.4f, 0.2f, 0.98f),
-        new(GrassRadius, -0.02f, 0.2f, 0.98f),
-        new(GrassRadius, -0.02f, 0, 1),
-        new(GrassRadius - 0.5f, -0.02f, 0, 1),
-    ], 48);
+        new(BeachRadius, -1.1f, 0.13f, 0.99f),
+        new(GrassRadius, -0.03f, 0.13f, 0.99f),
+        new(GrassRadius, -0.03f, 0, 1),
+        new(GrassRadius - 0.5f, -0.03f, 0, 1),
+    ], 48, planarUvScale: 0.5f);
 }

@@ -67,7 +67,7 @@ internal static class TestYardProps
         ring.Surface = SurfaceKind.Unlit;
 
         AddCharacter(scene, "Teammate", new Vector3(2.6f, 0, 1.2f), -40f, 3, hat: false);
-        AddCharacter(scene, "Teammate", new Vector3(-2.4f, 0, -1.8f), 150f, 5, hat: true);
+        AddCharacter(scene, "Teammate", new Vector3(-2.8f, 0, 2.2f), 150f, 5, hat: true);
         AddCharacter(scene, "Enemy", new Vector3(-7f, 0, 4f), 120f, 9, hat: false);
     }
 

@@ -9,9 +9,13 @@ internal static class YardLook
     public static readonly Color Horizon = Color.FromBytes(190, 222, 240);
     public static readonly Color Below = Color.FromBytes(60, 110, 150);
 
-    public static readonly Material Grass = new("yard grass", Palette.Grass);
-    public static readonly Material Sand = new("yard sand", Palette.Sand);
-    public static readonly Material Water = new("yard water", Palette.Sea.WithAlpha(0.78f));
+    public static readonly Material Grass = new("yard grass", Color.White,
+        ProceduralTextures.Dots("yard grass", Palette.Grass, Color.Lerp(Palette.Grass, Color.FromBytes(40, 90, 30), 0.1f), spacing: 16, radius: 4));
+
+    public static readonly Material Sand = new("yard sand", Color.White,
+        ProceduralTextures.Dots("yard sand", Palette.Sand, Color.Lerp(Palette.Sand, Color.FromBytes(150, 120, 70), 0.3f), spacing: 8, radius: 1.5f));
+    public static readonly Material Water = new("yard water", Color.White.WithAlpha(0.8f),
+        ProceduralTextures.Ripples("yard water", Palette.Sea, Color.Lerp(Palette.Sea, Color.White, 0.22f)));
     public static readonly Material Rock = new("yard rock", Color.FromBytes(128, 124, 118));
     public static readonly Material Bark = new("yard bark", Color.FromBytes(110, 78, 50));
     public static readonly Material Leaves = new("yard leaves", Color.FromBytes(58, 130, 60));

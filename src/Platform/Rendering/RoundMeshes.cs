@@ -69,8 +69,10 @@ public static class RoundMeshes
         return Lathe("torus", profile, segments);
     }
 
-    /// <summary>Turns a profile (listed from the bottom up on the outside) once around Y.</summary>
-    public static Mesh Lathe(string name, IReadOnlyList<ProfilePoint> profile, int segments)
+    /// <summary>Turns a profile (listed from the bottom up on the outside) once around Y. Texture coordinates wrap
+    /// around and along the profile, or, with <paramref name="planarUvScale"/> above 0, are the X and Z positions
+    /// times it (for ground, so a texture tiles evenly).</summary>
+    public static Mesh Lathe(string name, IReadOnlyList<ProfilePoint> profile, int segments, float planarUvScale = 0f)
     {
         segments = Math.Max(3, segments);
         var b = new MeshBuilder();
@@ -84,8 +86,9 @@ public static class RoundMeshes
                 float angle = MathF.Tau * j / segments;
                 float s = MathF.Sin(angle);
                 float c = MathF.Cos(angle);
-                b.AddVertex(new Vector3(p.Radius * s, p.Height, p.Radius * c), new Vector3(p.NormalRadial * s, p.NormalHeight, p.NormalRadial * c),
-                    new Vector2((float)j / segments, v));
+                var position = new Vector3(p.Radius * s, p.Height, p.Radius * c);
+                var uv = planarUvScale > 0 ? new Vector2(position.X, -position.Z) * planarUvScale : new Vector2((float)j / segments, v);
+                b.AddVertex(position, new Vector3(p.NormalRadial * s, p.NormalHeight, p.NormalRadial * c), uv);
             }
         }
 

@@ -28,7 +28,7 @@ public static class DrawSuite
             BenchPanel.Build(scene);
         });
         engine.Scenes.LoadNow(0);
-        engine.ActiveScene.FindComponent<YardCameraDrift>()!.Enabled = false;
+        engine.ActiveScene.FindComponent<YardCameraControl>()!.Enabled = false;
 
         using var host = new RaylibHost();
         var options = new HostOptions { Width = 1280, Height = 720, Title = "Module Rush draw bench" };

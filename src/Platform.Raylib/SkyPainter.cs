@@ -14,9 +14,10 @@ internal static class SkyPainter
     public static void Draw(Camera camera, SkyGradient sky, int width, int height)
     {
         var size = new Vector2(width, height);
-        var top = ColorAt(sky, Elevation(camera, 0, size));
-        var bottom = ColorAt(sky, Elevation(camera, height, size));
-        float horizon = HorizonRow(camera, size);
+        // Camera screen points count up from the bottom; raylib's rows count down from the top.
+        var top = ColorAt(sky, Elevation(camera, height, size));
+        var bottom = ColorAt(sky, Elevation(camera, 0, size));
+        float horizon = height - HorizonHeight(camera, size);
         if (horizon <= 0 || horizon >= height)
         {
             Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, top, bottom);
@@ -29,18 +30,19 @@ internal static class SkyPainter
         Raylib_cs.Raylib.DrawRectangleGradientV(0, split, width, height - split, middle, bottom);
     }
 
-    /// <summary>The screen row of the horizon straight ahead; off the screen when the camera looks steeply up or down.</summary>
-    private static float HorizonRow(Camera camera, Vector2 size)
+    /// <summary>The height on screen (from the bottom) of the horizon straight ahead; off the screen when the camera
+    /// looks steeply up or down.</summary>
+    private static float HorizonHeight(Camera camera, Vector2 size)
     {
         var forward = camera.Forward;
         var flat = new Vector3(forward.X, 0, forward.Z);
         if (flat.LengthSquared() < 1e-6f)
         {
-            return forward.Y < 0 ? -1 : size.Y + 1;
+            return forward.Y < 0 ? size.Y + 1 : -1;
         }
 
         var point = camera.WorldToScreenPoint(camera.Transform.Position + Vector3.Normalize(flat) * 1000f, size);
-        return point.Z > 0 ? point.Y : (forward.Y < 0 ? -1 : size.Y + 1);
+        return point.Z > 0 ? point.Y : (forward.Y < 0 ? size.Y + 1 : -1);
     }
 
     private static float Elevation(Camera camera, float row, Vector2 size) =>

@@ -76,7 +76,7 @@ public static class TestYard
         rig.BottomRig = new RigOrbit(1.2f, 8f);
         rig.XAxisValue = 20f;
         rig.YAxisValue = 0.55f;
-        go.AddComponent<YardCameraDrift>().Rig = rig;
+        go.AddComponent<YardCameraControl>().Rig = rig;
     }
 
     private static Mesh BuildBeach() => RoundMeshes.Lathe("beach",

@@ -8,8 +8,8 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// A viewpoint: the object's position and rotation, looking along its forward (+Z) with +Y up; scale is ignored.
-/// Screen points are window pixels from the top-left corner, x to the right and y down. The main camera of a scene
-/// is the one the window shows (<see cref="GetMain"/>).
+/// Screen points are window pixels from the bottom-left corner, x to the right and y up, as the input system gives
+/// them. The main camera of a scene is the one the window shows (<see cref="GetMain"/>).
 /// </summary>
 public sealed class Camera : Component
 {
@@ -52,7 +52,7 @@ public sealed class Camera : Component
         float tanH = tanV * Aspect(screenSize);
         float nx = v.X / (z * tanH);
         float ny = v.Y / (z * tanV);
-        return new Vector3((nx + 1f) * 0.5f * screenSize.X, (1f - ny) * 0.5f * screenSize.Y, v.Z);
+        return new Vector3((nx + 1f) * 0.5f * screenSize.X, (ny + 1f) * 0.5f * screenSize.Y, v.Z);
     }
 
     /// <summary>Same, on the window's current size.</summary>
@@ -64,7 +64,7 @@ public sealed class Camera : Component
         float tanV = TanHalfHeight;
         float tanH = tanV * Aspect(screenSize);
         float nx = screenPoint.X / MathF.Max(screenSize.X, 1f) * 2f - 1f;
-        float ny = 1f - screenPoint.Y / MathF.Max(screenSize.Y, 1f) * 2f;
+        float ny = screenPoint.Y / MathF.Max(screenSize.Y, 1f) * 2f - 1f;
         var rotation = Transform.Rotation;
         var direction = Vector3.Transform(new Vector3(nx * tanH, ny * tanV, 1f), rotation);
         return new Ray(Transform.Position + direction * NearClip, direction);

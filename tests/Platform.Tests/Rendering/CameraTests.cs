@@ -29,8 +29,8 @@ public class CameraTests
     [InlineData(0f, 0f, 0, 0)]
     [InlineData(2f, 0f, 1, 0)]
     [InlineData(-2f, 0f, -1, 0)]
-    [InlineData(0f, 3f, 0, -1)]
-    [InlineData(-1f, -3f, -1, 1)]
+    [InlineData(0f, 3f, 0, 1)]
+    [InlineData(-1f, -3f, -1, -1)]
     public void WorldPointsLandOnTheSideOfTheScreenTheyAreOn(float x, float y, int sideX, int sideY)
     {
         using var t = new TestEngine(_ => { });
@@ -39,7 +39,7 @@ public class CameraTests
 
         var p = camera.WorldToScreenPoint(new Vector3(x, y, 10f), Screen);
 
-        // +X shows to the right of the centre, +Y above it (screen y grows downwards).
+        // +X shows to the right of the centre, +Y above it (screen y grows upwards).
         Assert.Equal(sideX, MathF.Sign(MathF.Round(p.X - 640f, 3)));
         Assert.Equal(sideY, MathF.Sign(MathF.Round(p.Y - 360f, 3)));
         Assert.Equal(10f, p.Z, 3);
@@ -56,7 +56,7 @@ public class CameraTests
 
         var p = camera.WorldToScreenPoint(camera.Transform.Position + Rotations.Forward(up) * 7f, Screen);
 
-        VectorAssert.Near(new Vector2(640, 0), new Vector2(p.X, p.Y), 0.05f);
+        VectorAssert.Near(new Vector2(640, 720), new Vector2(p.X, p.Y), 0.05f);
     }
 
     [Fact]

@@ -11,20 +11,24 @@ namespace Bench;
 
 /// <summary>
 /// What a plain raylib program would do to show the same picture: the same meshes and camera, every renderer drawn
-/// with raylib's default shader in creation order (no culling, sorting, lighting, shadows or scene), a sky gradient
-/// and the bench panel's tiles and labels. The yard's left-handed world is mirrored on Z (and its winding with it) so
+/// with its texture (uploaded as the game uploads them) and raylib's default shader, in creation order (no culling,
+/// sorting, lighting, shadows or scene), a sky gradient
+/// and the bench panel's tiles and labels in the same font as the interface (DejaVu Sans, if fontconfig finds it). The yard's left-handed world is mirrored on Z (and its winding with it) so
 /// the picture matches.
 /// </summary>
 public sealed unsafe class BareDrawLoop : IDisposable
 {
-    private readonly List<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform, Raylib_cs.Color Color, bool Translucent)> _draws = new();
+    private readonly List<(Raylib_cs.Mesh Mesh, Texture2D Texture, Matrix4x4 Transform, Raylib_cs.Color Color, bool Translucent)> _draws = new();
+    private readonly TextureCache _textures = new();
     private readonly Dictionary<PMesh, Raylib_cs.Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Camera3D _camera;
+    private readonly Font _font;
     private Material _material;
 
     public BareDrawLoop(Engine engine)
     {
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
+        _font = LoadFont();
         var world = RenderWorld.Of(engine);
         var mirror = Matrix4x4.CreateScale(1, 1, -1);
         foreach (var r in world.Renderers)
@@ -35,7 +39,8 @@ public sealed unsafe class BareDrawLoop : IDisposable
             }
 
             var c = r.Material.Color;
-            _draws.Add((Upload(r.Mesh), Matrix4x4.Transpose(r.WorldMatrix * mirror), new Raylib_cs.Color(c.RedByte, c.GreenByte, c.BlueByte, c.AlphaByte), r.IsTranslucent));
+            var texture = r.Material.MainTexture is { } t ? _textures.Get(t) : _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+            _draws.Add((Upload(r.Mesh), texture, Matrix4x4.Transpose(r.WorldMatrix * mirror), new Raylib_cs.Color(c.RedByte, c.GreenByte, c.BlueByte, c.AlphaByte), r.IsTranslucent));
         }
 
         // Translucent last, as any program would.
@@ -65,7 +70,28 @@ public sealed unsafe class BareDrawLoop : IDisposable
             Raylib_cs.Raylib.UnloadMesh(mesh);
         }
 
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
         Raylib_cs.Raylib.UnloadMaterial(_material);
+        _textures.Dispose();
+        Raylib_cs.Raylib.UnloadFont(_font);
+    }
+
+    private static Font LoadFont()
+    {
+        using var match = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans"]) { RedirectStandardOutput = true });
+        string path = match?.StandardOutput.ReadToEnd().Trim() ?? "";
+        match?.WaitForExit();
+        if (!File.Exists(path))
+        {
+            return Raylib_cs.Raylib.GetFontDefault();
+        }
+
+        var font = Raylib_cs.Raylib.LoadFontEx(path, 72, null, 0);
+        var texture = font.Texture;
+        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
     }
 
     private void DrawFrame()
@@ -77,9 +103,10 @@ public sealed unsafe class BareDrawLoop : IDisposable
         Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, w, h, Raylib_cs.Color.Blue, Raylib_cs.Color.SkyBlue);
         Raylib_cs.Raylib.BeginMode3D(_camera);
         Rlgl.SetCullFace(0);
-        foreach (var (mesh, transform, color, _) in _draws)
+        foreach (var (mesh, texture, transform, color, _) in _draws)
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             Raylib_cs.Raylib.DrawMesh(mesh, _material, transform);
         }
 
@@ -92,8 +119,7 @@ public sealed unsafe class BareDrawLoop : IDisposable
             var (at, size) = BenchPanel.Tile(i);
             Raylib_cs.Raylib.DrawRectangle((int)(at.X * scale), (int)(at.Y * scale), (int)(size.X * scale), (int)(size.Y * scale),
                 new Raylib_cs.Color(fill.RedByte, fill.GreenByte, fill.BlueByte, fill.AlphaByte));
-            int font = (int)(30 * scale);
-            Raylib_cs.Raylib.DrawText(BenchPanel.Text(i), (int)((at.X + 80) * scale), (int)((at.Y + 15) * scale), font, Raylib_cs.Color.White);
+            Raylib_cs.Raylib.DrawTextEx(_font, BenchPanel.Text(i), new Vector2((at.X + 80) * scale, (at.Y + 15) * scale), 30 * scale, 0, Raylib_cs.Color.White);
         }
 
         Raylib_cs.Raylib.EndDrawing();

@@ -17,8 +17,10 @@ public static class DrawSuite
     public static void Run(string[] args)
     {
         int renderers = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 300;
-        const int Frames = 100;
-        const int Rounds = 12;
+        // Short rounds, many of them, and the median of their ratios: other work on the machine comes and goes, and
+        // a round of each loop back to back sees much the same of it.
+        const int Frames = 25;
+        const int Rounds = 48;
 
         var engine = new Engine(seed: 1);
         engine.Settings.TargetFrameRate = 100_000;

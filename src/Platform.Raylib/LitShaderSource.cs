@@ -58,7 +58,7 @@ internal static class LitShaderSource
             fragLight = surface == 2 ? vec3(1.0) : (ambientColor * (0.8 + 0.2 * normal.y) + sunColor * max(dot(normal, toSun), 0.0)) * (1.0 - fog);
             fragAdd = surface == 2 ? vec3(0.0) : add * (1.0 - fog) + fogColor * fog;
             fragMix = vec2(opacity, surface == 2 ? 0.0 : fog);
-            gl_Position = matProjection * matView * world;
+            gl_Position = matProjection * (matView * world);
         }
         """;
 

@@ -42,9 +42,10 @@ internal sealed class TextureCache : IDisposable
             gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
 
-        // Mipmaps keep tiled ground and water from shimmering into noise in the distance.
+        // Mipmaps keep tiled ground and water from shimmering into noise in the distance; bilinear within the
+        // nearest level costs software GL far less than blending two levels, for a look hard to tell apart.
         Raylib_cs.Raylib.GenTextureMipmaps(ref gpu);
-        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         _uploaded[texture] = (gpu, texture.Version);
         return gpu;
     }

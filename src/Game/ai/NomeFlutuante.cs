@@ -31,7 +31,8 @@ public sealed class NomeFlutuante : Component
             var p = camera!.WorldToScreenPoint(alvo!.Transform.Position + new Vector3(0f, Altura, 0f), size);
             visible = p.Z > 0f;
             float scale = UiCanvas.ScaleFor(size.X, size.Y);
-            layout.AnchoredPosition = new Vector2(p.X, p.Y) / scale;
+            // Screen points count up from the bottom; the interface counts down from the top.
+            layout.AnchoredPosition = new Vector2(p.X, size.Y - p.Y) / scale;
             if (!ReferenceEquals(label.Text, alvo._nome))
             {
                 label.Text = alvo._nome;

@@ -32,6 +32,12 @@ public abstract class IAController : Component
     public bool procurandoModulo;
     public bool atacando;
 
+    // What the agent's own walk left of the way to the target, before this frame's new destination.
+    private Transform? _alvoMedido;
+    private long _quadroMedido = -1;
+    private float _restanteMedido;
+    private bool _parcialMedido;
+
     /// <summary>Heads for the target's live position once the match clock runs.</summary>
     public void SeguirCurrentTarget()
     {
@@ -41,7 +47,11 @@ public abstract class IAController : Component
         }
 
         ChecarTipoDeTargetSeguindo();
-        agente?.SetDestination(currentTarget.Position);
+        if (agente is not null)
+        {
+            MedirAntesDeSeguir(agente);
+            agente.SetDestination(currentTarget.Position);
+        }
     }
 
     /// <summary>True once the agent stands within its stopping distance of the end of its path. A path cut short by
@@ -54,12 +64,13 @@ public abstract class IAController : Component
             return false;
         }
 
-        if (agente.RemainingDistance > agente.StoppingDistance)
+        bool medido = _quadroMedido == Time.FrameCount;
+        if ((medido ? _restanteMedido : agente.RemainingDistance) > agente.StoppingDistance)
         {
             return false;
         }
 
-        if (!agente.IsPathPartial)
+        if (!(medido ? _parcialMedido : agente.IsPathPartial))
         {
             return true;
         }
@@ -120,6 +131,21 @@ public abstract class IAController : Component
         {
             agente.IsStopped = parou;
         }
+    }
+
+    /// <summary>A victim that walks on has moved a little since the agent last stepped; measured after the new
+    /// destination, a chaser that keeps up would read as never there. So arrival is judged on the way the agent's own
+    /// step left, for the same target as the frame before.</summary>
+    private void MedirAntesDeSeguir(NavAgent agent)
+    {
+        if (_alvoMedido == currentTarget)
+        {
+            _restanteMedido = agent.RemainingDistance;
+            _parcialMedido = agent.IsPathPartial;
+            _quadroMedido = Time.FrameCount;
+        }
+
+        _alvoMedido = currentTarget;
     }
 
     /// <summary>Whether the match controller lets the characters act this frame.</summary>

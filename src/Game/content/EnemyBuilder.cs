@@ -11,10 +11,11 @@ namespace Game.Content;
 /// inactive; the match controller wakes it at a spawn point.</summary>
 public static class EnemyBuilder
 {
-    public const float Speed = 3.2f;
+    public const float Speed = 6.5f;
     public const float StoppingDistance = 1.3f;
     public const float SightRadius = 9f;
     public const float SightAngle = 80f;
+    public const float Acceleration = 40f;
 
     public static IAInimigo Build(Scene scene, IReadOnlyList<Transform> wanderPoints)
     {
@@ -32,6 +33,10 @@ public static class EnemyBuilder
         agent.Speed = Speed;
         agent.StoppingDistance = StoppingDistance;
         agent.AngularSpeed = 540f;
+        // No braking before the end: a chaser that slows down as it nears a victim walking on settles a little
+        // behind it and never closes in.
+        agent.Acceleration = Acceleration;
+        agent.AutoBraking = false;
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = CharacterAnimators.Ai;

@@ -64,8 +64,12 @@ internal static class GameplayHud
         icon.Layout().At(new Vector2(0f, 0.5f), new Vector2(18 + slot * (IconSize + 20), 0), new Vector2(IconSize, IconSize), new Vector2(0f, 0.5f));
         if (withMark)
         {
-            var mark = Text(icon.GameObject, "DeathMark", "X", 88, PanelKit.Warn, Centre, Vector2.Zero, new Vector2(IconSize, IconSize));
-            mark.Bold = true;
+            // A dark veil under the cross, so it reads on every skin colour, red ones included.
+            var mark = UiBuilder.Panel(icon.GameObject, "DeathMark", Palette.Ink.WithAlpha(0.7f), 0.5f);
+            mark.RaycastTarget = false;
+            mark.Layout().Fill();
+            var cross = Text(mark.GameObject, "Cross", "X", 88, PanelKit.Warn, Centre, Vector2.Zero, new Vector2(IconSize, IconSize));
+            cross.Bold = true;
             mark.GameObject.SetActive(false);
         }
 

@@ -135,6 +135,7 @@ public sealed class AiScene : IDisposable
             Enemy.posParaVagar = [go.Transform];
         }
 
+        Manager.CancelScheduledCalls(nameof(GameManager.AtivarF));
         Enemy.Transform.Position = at;
         Enemy.Transform.Rotation = Platform.Mathematics.Rotations.FromEuler(0f, yaw, 0f);
         Enemy.GameObject.SetActive(true);

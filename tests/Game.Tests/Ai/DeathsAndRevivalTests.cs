@@ -36,6 +36,32 @@ public class DeathsAndRevivalTests
     }
 
     [Fact]
+    public void ATeammateWalkingAwayIsCaughtByTheFasterEnemyAndTheAttackRunsToTheKill()
+    {
+        using var s = new AiScene();
+        s.Player.SetCamouflage();
+        s.StartMatch(teammates: 1);
+        var t = s.Teammates[0];
+        Assert.True(s.StepUntil(() => t.posicionou, 1));
+        // Corner to corner: about 8 s at full speed, so the teammate is still on its way when it is caught.
+        t.Transform.Position = new Vector3(-17f, 0f, -17f);
+        var far = s.T.Scene.CreateObject("Longe").Transform;
+        far.Position = new Vector3(17f, 0f, 17f);
+        t.posParaVagar = [far];
+        t.currentTarget = far;
+        t.fieldOfView!.targetMask = default;
+        s.T.StepSeconds(1.5);
+        Assert.True(t.agente!.Velocity.Length() > 5.9f);
+        var away = Vector3.Normalize(far.Position - t.Transform.Position);
+        var enemy = s.WakeEnemy(t.Transform.Position - away * 3f);
+        enemy.currentTarget = t.Transform;
+        enemy.ajudanteSeguido = t;
+
+        Assert.True(s.StepUntil(() => !t.GameObject.ActiveSelf, 6.5), "the enemy never finished an attack on a walking teammate");
+        Assert.True(t._morreu);
+    }
+
+    [Fact]
     public void ThePlayerKilledWhileCarryingDropsTheStackAndLosesWithNoRevivalOffer()
     {
         using var s = new AiScene();

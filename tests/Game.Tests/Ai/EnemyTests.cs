@@ -49,14 +49,8 @@ public class EnemyTests
         Assert.Same(s.Player.Transform, enemy.currentTarget);
         Assert.True(enemy.seguindoPlayer);
 
-        s.T.StepSeconds(3);
-        Assert.True(enemy.atacando);
-        for (int i = 0; i < 120 && s.Player.GameObject.ActiveSelf; i++)
-        {
-            s.T.Step();
-        }
-
-        Assert.False(s.Player.GameObject.ActiveSelf);
+        Assert.True(s.StepUntil(() => enemy.atacando, 3));
+        Assert.True(s.StepUntil(() => !s.Player.GameObject.ActiveSelf, CharacterAnimators.AttackClipLength));
         Assert.True(s.Manager.GetFimDeJogo());
         Assert.False(s.Manager.GetVitoria());
         Assert.True(s.Manager.IsCallScheduled("AtivarPainelDerrota"));

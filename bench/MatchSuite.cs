@@ -5,9 +5,10 @@ using Platform.Storage;
 
 namespace Bench;
 
-/// <summary>A whole match in the game scene with nobody playing: from the main menu (autoplay presses play) through
-/// the countdown and the full match clock to the time-up panel. Frame cost over the whole match, and what a frame of
-/// the running match allocates once it has settled.</summary>
+/// <summary>A whole match in the game scene with nobody at the keys: from the main menu (autoplay presses play) through
+/// the countdown and the match clock to the result panel (a time-up, or whatever the teammates and the enemy make of
+/// it). Frame cost over the whole match, and what the frames of the running match allocate once it has settled: how
+/// many frames allocate at all (the match's events: a kill leaves a body, a delivery, the end) and the bytes.</summary>
 public static class MatchSuite
 {
     private const float Frame = 1f / 60f;
@@ -27,6 +28,7 @@ public static class MatchSuite
         int frames = 0;
         long steadyBytes = 0;
         int steadyFrames = 0;
+        int allocatingFrames = 0;
         while (!engine.QuitRequested && frames < times.Length)
         {
             var match = GameManager.GetInstance();
@@ -41,6 +43,7 @@ public static class MatchSuite
             if (steady)
             {
                 steadyBytes += allocated;
+                allocatingFrames += allocated > 0 ? 1 : 0;
                 if (allocated > 0 && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null)
                 {
                     Console.WriteLine($"frame {frames} t {match!.GetTimerPartida():0.00} bytes {allocated}");
@@ -53,13 +56,14 @@ public static class MatchSuite
         var tally = engine.GetService<MatchTally>()!;
         var sorted = times[..frames];
         Array.Sort(sorted);
-        Figures.Print("match frames (menu to time-up panel)", frames, "frames");
-        Figures.Print("match result", tally.Losses == 1 && tally.LastResult == "time-up" ? 1 : 0, "time-ups");
+        Console.WriteLine($"match result: {tally.LastResult}");
+        Figures.Print("match frames (menu to result panel)", frames, "frames");
         Figures.Print("match frame cost mean", sorted.Average(), "ms/frame");
         Figures.Print("match frame cost median", sorted[frames / 2], "ms/frame");
         Figures.Print("match frame cost p99", sorted[(int)(frames * 0.99)], "ms/frame");
         Figures.Print("match frame cost max", sorted[^1], "ms/frame");
         Figures.Print("running match steady frames", steadyFrames, "frames");
+        Figures.Print("running match frames that allocated", allocatingFrames, "frames");
         Figures.Print("running match allocated per frame", steadyFrames > 0 ? steadyBytes / (double)steadyFrames : 0, "bytes/frame");
     }
 }

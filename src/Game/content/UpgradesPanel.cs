@@ -25,8 +25,8 @@ internal static class UpgradesPanel
         ui._panelUpgrades = panel;
     }
 
-    /// <summary>A button that asks for the ad of one reward kind. It stays greyed until rewarded ads exist on this
-    /// platform; the rewarded-ad adaptor switches such buttons on.</summary>
+    /// <summary>A button that asks for the ad of one reward kind. Greyed while the game has no rewarded ads to show, so
+    /// nobody presses a button that can give nothing.</summary>
     public static UiButton AdButton(GameObject parent, string name, string caption, float x, TipoAnuncioReward kind, GameManager match,
         AudioController audio)
     {

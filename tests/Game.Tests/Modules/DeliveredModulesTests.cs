@@ -43,4 +43,44 @@ public class DeliveredModulesTests
         Assert.Empty(f.S.Player.HoldModules);
         Assert.False(f.S.Player.CheckIfIsHoldingBox());
     }
+
+    [Fact]
+    public void TheLastDistinctModuleWinsInsideItsOwnDeliveryCall()
+    {
+        using var f = new ModuleFixture();
+        var modules = Enumerable.Range(0, f.Catalogue).Select(i => f.Module(i, new Vector3(20 + i, 0, 20))).ToArray();
+        foreach (var m in modules[..^1])
+        {
+            f.S.Manager.AddDeliveredModule(m);
+        }
+
+        Assert.False(f.S.Manager.GetFimDeJogo());
+
+        f.S.Manager.AddDeliveredModule(modules[^1]);
+
+        Assert.True(f.S.Manager.GetFimDeJogo());
+        Assert.True(f.S.Manager.GetVitoria());
+    }
+
+    [Fact]
+    public void FewerSceneModulesThanCatalogueEntriesNeverWin()
+    {
+        using var f = new ModuleFixture();
+        // Every id but the last, each delivered twice over.
+        for (int round = 0; round < 2; round++)
+        {
+            for (int i = 0; i < f.Catalogue - 1; i++)
+            {
+                var m = f.Module(i, new Vector3(20 + i, 0, 20 + round));
+                f.S.PickUp(m);
+            }
+
+            f.WalkTo(ModuleFixture.ZoneCentre);
+            f.WalkTo(Vector3.Zero);
+        }
+
+        Assert.Equal(f.Catalogue - 1, f.S.Manager.GetDeliveredCount());
+        Assert.False(f.S.Manager.GetFimDeJogo());
+        Assert.False(f.S.Manager.GetVitoria());
+    }
 }

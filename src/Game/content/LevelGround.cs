@@ -57,7 +57,7 @@ internal static class LevelGround
 
         if (b.VertexCount > 0)
         {
-            AddRenderer(ground, name, b.Build(name), material);
+            ShapeParts.Add(ground, name, b.Build(name), material, Vector3.Zero, Vector3.One);
         }
     }
 
@@ -96,7 +96,7 @@ internal static class LevelGround
 
         if (b.VertexCount > 0)
         {
-            AddRenderer(ground, "Cliffs", b.Build("cliffs"), LevelLook.Cliff);
+            ShapeParts.Add(ground, "Cliffs", b.Build("cliffs"), LevelLook.Cliff, Vector3.Zero, Vector3.One);
         }
     }
 
@@ -164,15 +164,5 @@ internal static class LevelGround
         var holder = scene.CreateObject("AguaSuperficie");
         holder.Layer = Layers.Water;
         AddRowBoxes(holder, map, c => !IsLand(c), WaterHeight, 0.3f, trigger: true);
-    }
-
-    internal static MeshRenderer AddRenderer(GameObject parent, string name, Mesh mesh, Material material)
-    {
-        var go = parent.CreateChild(name);
-        go.Layer = parent.Layer;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
     }
 }

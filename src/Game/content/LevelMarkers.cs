@@ -24,7 +24,7 @@ internal static class LevelMarkers
         float length = maxC - minC + 1;
         var panel = hinge.CreateChild("Panel", new Vector3(0, 0, length / 2f));
         panel.Layer = Layers.Obstacle;
-        LevelProps.Part(panel, "Mesh", MeshPrimitives.Cube, LevelLook.Door, new Vector3(0, LevelProps.WallHeight / 2f, 0), new Vector3(0.3f, LevelProps.WallHeight, length));
+        ShapeParts.Add(panel, "Mesh", MeshPrimitives.Cube, LevelLook.Door, new Vector3(0, LevelProps.WallHeight / 2f, 0), new Vector3(0.3f, LevelProps.WallHeight, length));
         var box = panel.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, LevelProps.WallHeight / 2f, 0);
         box.Size = new Vector3(0.3f, LevelProps.WallHeight, length);
@@ -53,8 +53,8 @@ internal static class LevelMarkers
         {
             var corner = new Vector3(sx * (size.X / 2f - 0.15f), 0, sz * (size.Z / 2f - 0.15f));
             var post = zone.CreateChild("Post", corner);
-            LevelProps.Part(post, "Pole", MeshPrimitives.Cylinder, LevelLook.Planks, new Vector3(0, 1.1f, 0), new Vector3(0.12f, 1.1f, 0.12f));
-            LevelProps.Part(post, "Flag", MeshPrimitives.Cube, LevelLook.ZoneFlag, new Vector3(0.3f, 2f, 0), new Vector3(0.55f, 0.35f, 0.04f));
+            ShapeParts.Add(post, "Pole", MeshPrimitives.Cylinder, LevelLook.Planks, new Vector3(0, 1.1f, 0), new Vector3(0.12f, 1.1f, 0.12f));
+            ShapeParts.Add(post, "Flag", MeshPrimitives.Cube, LevelLook.ZoneFlag, new Vector3(0.3f, 2f, 0), new Vector3(0.55f, 0.35f, 0.04f));
         }
 
         var delivered = zone.CreateChild("DeliveredModules");

@@ -47,9 +47,9 @@ internal static class LevelProps
     {
         var rock = Child(parent, "Rock", at);
         rock.Transform.LocalRotation = Rotations.FromEuler(0, random.Range(0f, 360f), 0);
-        var body = Part(rock, "Stone", RockMesh.Value, LevelLook.Rock, new Vector3(0, 0.35f, 0), new Vector3(1.15f, 0.95f, 1.05f));
+        var body = ShapeParts.Add(rock, "Stone", RockMesh.Value, LevelLook.Rock, new Vector3(0, 0.35f, 0), new Vector3(1.15f, 0.95f, 1.05f));
         body.CastsShadow = false;
-        Part(rock, "Chip", RockMesh.Value, LevelLook.Rock, new Vector3(0.3f, 0.15f, 0.25f), new Vector3(0.5f, 0.4f, 0.45f));
+        ShapeParts.Add(rock, "Chip", RockMesh.Value, LevelLook.Rock, new Vector3(0.3f, 0.15f, 0.25f), new Vector3(0.5f, 0.4f, 0.45f));
         var box = rock.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, 0.5f, 0);
         box.Size = new Vector3(1f, 1f, 1f);
@@ -60,9 +60,9 @@ internal static class LevelProps
         var tree = Child(parent, "Tree", at);
         float size = random.Range(0.85f, 1.2f);
         tree.Transform.LocalScale = new Vector3(size, size, size);
-        Part(tree, "Trunk", MeshPrimitives.Cylinder, LevelLook.Bark, new Vector3(0, 0.8f, 0), new Vector3(0.4f, 0.8f, 0.4f));
-        Part(tree, "Crown", MeshPrimitives.Sphere, LevelLook.Leaves, new Vector3(0, 2.1f, 0), new Vector3(1.9f, 1.6f, 1.9f));
-        Part(tree, "Top", MeshPrimitives.Sphere, LevelLook.LeavesLight, new Vector3(0.2f, 2.75f, -0.1f), new Vector3(1.1f, 0.9f, 1.1f));
+        ShapeParts.Add(tree, "Trunk", MeshPrimitives.Cylinder, LevelLook.Bark, new Vector3(0, 0.8f, 0), new Vector3(0.4f, 0.8f, 0.4f));
+        ShapeParts.Add(tree, "Crown", MeshPrimitives.Sphere, LevelLook.Leaves, new Vector3(0, 2.1f, 0), new Vector3(1.9f, 1.6f, 1.9f));
+        ShapeParts.Add(tree, "Top", MeshPrimitives.Sphere, LevelLook.LeavesLight, new Vector3(0.2f, 2.75f, -0.1f), new Vector3(1.1f, 0.9f, 1.1f));
         var trunk = tree.AddComponent<CapsuleCollider>();
         trunk.Center = new Vector3(0, 1.25f, 0);
         trunk.Radius = 0.4f;
@@ -73,7 +73,7 @@ internal static class LevelProps
     {
         var crate = Child(parent, "Crate", at);
         crate.Transform.LocalRotation = Rotations.FromEuler(0, random.Range(-12f, 12f), 0);
-        Part(crate, "Box", MeshPrimitives.Cube, LevelLook.Crate, new Vector3(0, 0.45f, 0), new Vector3(0.9f, 0.9f, 0.9f));
+        ShapeParts.Add(crate, "Box", MeshPrimitives.Cube, LevelLook.Crate, new Vector3(0, 0.45f, 0), new Vector3(0.9f, 0.9f, 0.9f));
         var box = crate.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, 0.45f, 0);
         box.Size = new Vector3(0.9f, 0.9f, 0.9f);
@@ -154,7 +154,7 @@ internal static class LevelProps
     internal static void AddBlock(GameObject parent, string name, Vector3 centreOnGround, Vector3 size, Platform.Graphics.Material material)
     {
         var block = Child(parent, name, centreOnGround);
-        Part(block, "Mesh", MeshPrimitives.Cube, material, new Vector3(0, size.Y / 2f, 0), size);
+        ShapeParts.Add(block, "Mesh", MeshPrimitives.Cube, material, new Vector3(0, size.Y / 2f, 0), size);
         var box = block.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, size.Y / 2f, 0);
         box.Size = size;
@@ -166,16 +166,5 @@ internal static class LevelProps
         go.Layer = parent.Layer;
         go.Transform.Position = at;
         return go;
-    }
-
-    internal static MeshRenderer Part(GameObject parent, string name, Mesh mesh, Platform.Graphics.Material material, Vector3 localPosition, Vector3 scale)
-    {
-        var go = parent.CreateChild(name, localPosition);
-        go.Layer = parent.Layer;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
     }
 }

@@ -39,16 +39,8 @@ public static class TestYard
     }
 
     internal static MeshRenderer AddRenderer(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition, Vector3 scale,
-        float yaw = 0f)
-    {
-        var go = parent.CreateChild(name, localPosition);
-        go.Transform.LocalScale = scale;
-        go.Transform.LocalRotation = Rotations.FromEuler(0, yaw, 0);
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
-    }
+        float yaw = 0f) =>
+        ShapeParts.Add(parent, name, mesh, material, localPosition, scale, new Vector3(0f, yaw, 0f));
 
     private static void AddLighting(Scene scene)
     {

@@ -21,6 +21,8 @@ public sealed class TouchField : Component, IPointerDownHandler, IPointerMoveHan
     internal Vector2 PointerOld;
     internal bool Pressed;
     private readonly List<UiHit> _hits = new();
+    private InputSystem? _input;
+    private UiSystem? _ui;
     private int _fittedWidth = -1;
 
     internal int PointerId { get; private set; }
@@ -46,13 +48,17 @@ public sealed class TouchField : Component, IPointerDownHandler, IPointerMoveHan
         Moved = false;
     }
 
-    protected override void OnStart() => SetPanelSize();
+    protected override void OnStart()
+    {
+        _input = Engine.GetService<InputSystem>();
+        _ui = Engine.GetService<UiSystem>();
+        SetPanelSize();
+    }
 
     protected override void OnFrame()
     {
         // A desktop window can be resized at any time; fit the area again when it is.
-        var input = Engine.GetService<InputSystem>();
-        if (input is not null && input.ScreenWidth != _fittedWidth)
+        if (_input is not null && _input.ScreenWidth != _fittedWidth)
         {
             SetPanelSize();
         }
@@ -63,7 +69,7 @@ public sealed class TouchField : Component, IPointerDownHandler, IPointerMoveHan
     /// <summary>Half the screen's width, in the canvas units the layout works in.</summary>
     private void SetPanelSize()
     {
-        var input = Engine.GetService<InputSystem>();
+        var input = _input;
         if (areaDeControleDaCamera is null || input is null)
         {
             return;
@@ -83,8 +89,8 @@ public sealed class TouchField : Component, IPointerDownHandler, IPointerMoveHan
             return;
         }
 
-        var input = Engine.GetService<InputSystem>();
-        var ui = Engine.GetService<UiSystem>();
+        var input = _input;
+        var ui = _ui;
         if (input is null || ui is null || input.TouchCount == 0 || !Moved)
         {
             return;

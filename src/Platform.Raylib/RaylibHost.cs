@@ -15,13 +15,14 @@ namespace Platform.Raylib;
 public sealed class RaylibHost : IDisposable
 {
     private readonly TextureCache _textures = new();
+    private readonly RenderTargets _targets = new();
     private readonly UiPainter _ui;
     private SceneRenderer? _scene;
     private RaylibAudioOutput? _audio;
     private bool _audioTried;
     private bool _open;
 
-    public RaylibHost() => _ui = new UiPainter(_textures);
+    public RaylibHost() => _ui = new UiPainter(_textures, _targets);
 
     public FrameStats Stats { get; } = new();
 
@@ -42,7 +43,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        _scene = new SceneRenderer(_textures);
+        _scene = new SceneRenderer(_textures, _targets);
         return true;
     }
 
@@ -102,6 +103,7 @@ public sealed class RaylibHost : IDisposable
             _ui.Dispose();
             _scene?.Dispose();
             _audio?.Dispose();
+            _targets.Dispose();
             _textures.Dispose();
             Raylib_cs.Raylib.CloseWindow();
             _open = false;

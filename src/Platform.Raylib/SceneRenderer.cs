@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Draws the engine's 3D world through its main camera: the sky (or the camera's background colour), the opaque
+/// Draws the engine's 3D world into each camera's target texture, then through its main camera: the sky (or the camera's background colour), the opaque
 /// surfaces nearest first, the shadow discs, then the translucent surfaces farthest first, all with one lit shader.
 /// Without a camera it only clears the screen. Reads the scene; changes nothing in it.
 /// </summary>
@@ -15,15 +15,20 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Raylib_cs.Color EmptyBackground = new(20, 24, 32, 255);
 
     private readonly TextureCache _textures;
+    private readonly RenderTargets _targets;
     private readonly MeshCache _meshes = new();
     private readonly RenderQueue _queue = new();
     private readonly LitShader _shader = new();
     private readonly ShadowPainter _shadows = new();
     private readonly Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public SceneRenderer(TextureCache textures) => _textures = textures;
+    public SceneRenderer(TextureCache textures, RenderTargets targets)
+    {
+        _textures = textures;
+        _targets = targets;
+    }
 
-    /// <summary>Renderers drawn in the last frame, and those culled.</summary>
+    /// <summary>Renderers drawn through the main camera in the last frame, and those culled.</summary>
     public (int Drawn, int Culled) LastFrame { get; private set; }
 
     /// <summary>Before the engine's frame: tells the scene how big the window is.</summary>
@@ -33,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(Engine engine)
     {
         var world = RenderWorld.Of(engine);
+        DrawIntoTextures(engine, world);
         var camera = world.MainCamera;
         if (camera is null)
         {
@@ -40,11 +46,33 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        int width = Raylib_cs.Raylib.GetScreenWidth();
-        int height = Raylib_cs.Raylib.GetScreenHeight();
+        LastFrame = DrawView(engine, world, camera, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), opaqueBackground: true);
+    }
+
+    /// <summary>Every camera with a target texture draws its view into it first, at the texture's size.</summary>
+    private void DrawIntoTextures(Engine engine, RenderWorld world)
+    {
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is not { } texture)
+            {
+                continue;
+            }
+
+            var target = _targets.Get(texture);
+            Raylib_cs.Raylib.BeginTextureMode(target);
+            DrawView(engine, world, cameras[i], texture.Width, texture.Height, opaqueBackground: false);
+            Raylib_cs.Raylib.EndTextureMode();
+        }
+    }
+
+    private (int Drawn, int Culled) DrawView(Engine engine, RenderWorld world, Camera camera, int width, int height, bool opaqueBackground)
+    {
         float aspect = width / (float)Math.Max(height, 1);
         var background = camera.BackgroundColor;
-        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(background.RedByte, background.GreenByte, background.BlueByte, (byte)255));
+        byte alpha = opaqueBackground ? (byte)255 : background.AlphaByte;
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(background.RedByte, background.GreenByte, background.BlueByte, alpha));
         if (camera.Sky is { } sky)
         {
             SkyPainter.Draw(camera, sky, width, height);
@@ -69,7 +97,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         GlView.End();
         _meshes.EndFrame();
-        LastFrame = (_queue.Opaque.Length + _queue.Translucent.Length, _queue.Culled);
+        return (_queue.Opaque.Length + _queue.Translucent.Length, _queue.Culled);
     }
 
     public void Dispose()

@@ -15,11 +15,16 @@ internal sealed class UiPainter : IDisposable
     private const float LineHeight = 1.15f;
 
     private readonly TextureCache _textures;
+    private readonly RenderTargets _targets;
     private readonly UiTree _tree = new();
     private UiFont? _font;
     private UiRect? _scissor;
 
-    public UiPainter(TextureCache textures) => _textures = textures;
+    public UiPainter(TextureCache textures, RenderTargets targets)
+    {
+        _textures = textures;
+        _targets = targets;
+    }
 
     /// <summary>A font file to use instead of looking one up; read when the first frame is drawn.</summary>
     public string? FontPath { get; set; }
@@ -86,7 +91,16 @@ internal sealed class UiPainter : IDisposable
     private void DrawImage(UiImage image, Rectangle screen)
     {
         var tint = ToRaylib(image.DrawColor);
-        if (image.ActiveSprite is { } sprite)
+        if (image.RenderTexture is { } live)
+        {
+            if (_targets.TryGetDrawn(live, out var picture))
+            {
+                // GL keeps a render target's rows bottom-up: a negative source height turns the picture upright.
+                var flipped = new Rectangle(0, 0, picture.Width, -picture.Height);
+                Raylib_cs.Raylib.DrawTexturePro(picture, flipped, image.PreserveAspect ? Fit(screen, picture.Width, picture.Height) : screen, Vector2.Zero, 0, tint);
+            }
+        }
+        else if (image.ActiveSprite is { } sprite)
         {
             var texture = _textures.Get(sprite.Texture);
             if (image.PreserveAspect)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Mathematics;
+using Platform.Physics;
 using Platform.Runtime;
 using Platform.Scenes;
 
@@ -9,7 +10,8 @@ namespace Platform.Rendering;
 /// <summary>
 /// A viewpoint: the object's position and rotation, looking along its forward (+Z) with +Y up; scale is ignored.
 /// Screen points are window pixels from the bottom-left corner, x to the right and y up, as the input system gives
-/// them. The main camera of a scene is the one the window shows (<see cref="GetMain"/>).
+/// them. The main camera of a scene is the one the window shows (<see cref="GetMain"/>); a camera with a
+/// <see cref="TargetTexture"/> draws into that picture instead, before the window's view.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -26,6 +28,13 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
     public SkyGradient? Sky { get; set; }
+
+    /// <summary>When set, the camera draws into this picture (cleared to <see cref="BackgroundColor"/>, alpha kept)
+    /// and is never the main camera.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The object layers this camera draws; renderers on other layers, and their shadows, are left out.</summary>
+    public LayerMask CullingMask { get; set; } = LayerMask.Everything;
 
     public Vector3 Forward => Transform.Forward;
 

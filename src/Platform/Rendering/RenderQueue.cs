@@ -5,7 +5,7 @@ namespace Platform.Rendering;
 /// <summary>
 /// One frame's drawing order for one camera: visible opaque renderers nearest first (so hidden pixels are rejected
 /// early), then the shadow discs, then translucent renderers farthest first. Renderers whose bounding sphere lies
-/// outside the view are left out. The buffers are kept between frames, so a steady scene allocates nothing.
+/// outside the view, or on a layer the camera does not draw, are left out. The buffers are kept between frames, so a steady scene allocates nothing.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -47,7 +47,7 @@ public sealed class RenderQueue
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsDrawable)
+            if (!r.IsDrawable || !camera.CullingMask.Contains(r.GameObject.Layer))
             {
                 continue;
             }

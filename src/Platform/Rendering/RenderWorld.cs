@@ -24,20 +24,29 @@ public sealed class RenderWorld
     /// <summary>Enabled cameras, oldest first.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
-    /// <summary>The first enabled camera tagged <see cref="Camera.MainCameraTag"/>, else the first enabled camera.</summary>
+    /// <summary>The first enabled camera tagged <see cref="Camera.MainCameraTag"/>, else the first enabled camera;
+    /// cameras that draw into a texture are never it.</summary>
     public Camera? MainCamera
     {
         get
         {
+            Camera? first = null;
             foreach (var c in _cameras)
             {
+                if (c.TargetTexture is not null)
+                {
+                    continue;
+                }
+
                 if (c.CompareTag(Camera.MainCameraTag))
                 {
                     return c;
                 }
+
+                first ??= c;
             }
 
-            return _cameras.Count > 0 ? _cameras[0] : null;
+            return first;
         }
     }
 

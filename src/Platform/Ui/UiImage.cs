@@ -1,9 +1,10 @@
 using Platform.Graphics;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Platform.Ui;
 
-/// <summary>A filled rectangle, tinted by <see cref="Color"/>, showing a sprite when one is set.</summary>
+/// <summary>A filled rectangle, tinted by <see cref="Color"/>, showing a camera's picture or a sprite when one is set.</summary>
 public sealed class UiImage : Component
 {
     public Color Color { get; set; } = Color.White;
@@ -12,6 +13,10 @@ public sealed class UiImage : Component
 
     /// <summary>Shown in place of <see cref="Sprite"/> while set, so a temporary picture leaves the own one alone.</summary>
     public Sprite? OverrideSprite { get; set; }
+
+    /// <summary>A camera's picture, shown in place of any sprite while set (with <see cref="PreserveAspect"/> as for a
+    /// sprite).</summary>
+    public RenderTexture? RenderTexture { get; set; }
 
     /// <summary>The sprite that shows.</summary>
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;

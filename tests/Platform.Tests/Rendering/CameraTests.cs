@@ -133,6 +133,23 @@ public class CameraTests
     }
 
     [Fact]
+    public void ACameraThatDrawsIntoATextureIsNeverTheMainOne()
+    {
+        using var t = new TestEngine(_ => { });
+        t.Load(0);
+        var preview = AddCamera(t.Scene, Vector3.Zero, Vector3.Zero);
+        preview.GameObject.Tag = Camera.MainCameraTag;
+        preview.TargetTexture = new RenderTexture("preview", 64, 80);
+        Assert.Null(Camera.GetMain(t.Engine));
+
+        var plain = AddCamera(t.Scene, Vector3.Zero, Vector3.Zero);
+        Assert.Same(plain, Camera.GetMain(t.Engine));
+
+        preview.TargetTexture = null;
+        Assert.Same(preview, Camera.GetMain(t.Engine));
+    }
+
+    [Fact]
     public void AReloadedSceneLeavesNoCameraOfTheOldOneBehind()
     {
         using var t = new TestEngine(scene => AddCamera(scene, Vector3.Zero, Vector3.Zero), _ => { });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tests.Support;
@@ -112,6 +113,23 @@ public sealed class RenderQueueTests : IDisposable
         Assert.Equal(new Vector3(1, 0, 10), under.Center);
         Assert.Equal(RenderQueue.ShadowOpacity, under.Opacity, 4);
         Assert.Equal(RenderQueue.ShadowOpacity * (1f - 2f / (0.5f * RenderQueue.ShadowFadeRadii)), lifted.Opacity, 4);
+    }
+
+    [Fact]
+    public void ACameraDrawsOnlyTheLayersOfItsMaskAndTheirShadows()
+    {
+        var figure = AddSphere(new Vector3(1, 0.5f, 10), 1, Solid);
+        var scenery = AddSphere(new Vector3(-1, 0.5f, 10), 1, Solid);
+        figure.GameObject.Layer = 8;
+        figure.CastsShadow = true;
+        scenery.CastsShadow = true;
+        _camera.CullingMask = LayerMask.Of(8);
+
+        _queue.Build(RenderWorld.Of(_t.Engine), _camera, 16f / 9f);
+
+        Assert.Equal(new[] { figure }, _queue.Opaque.ToArray());
+        Assert.Equal(1f, Assert.Single(_queue.Shadows.ToArray()).Center.X);
+        Assert.Equal(0, _queue.Culled);
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed class PointerEventData
     /// <summary><see cref="Delta"/> in canvas units (y down).</summary>
     public Vector2 CanvasDelta { get; internal set; }
 
+    /// <summary>Wheel notches turned this frame (y positive away from the user); zero outside a scroll event.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>The element under the pointer, if any.</summary>
     public GameObject? PointerEnter { get; internal set; }
 

@@ -5,7 +5,7 @@ namespace Platform.Ui;
 
 /// <summary>
 /// One pointer's path through the interface, frame by frame: hover (enter and exit along the element's parents),
-/// press, move, drag past the threshold, release and click. A drag of another object than the pressed one takes the
+/// press, move, drag past the threshold, release and click, and the wheel over the hovered element. A drag of another object than the pressed one takes the
 /// press away, so dragging a scroll view never clicks the button it started on.
 /// </summary>
 internal sealed class UiPointer
@@ -24,7 +24,7 @@ internal sealed class UiPointer
     /// <summary>Set each frame the pointer is reported; a pointer not seen in a frame is released and dropped.</summary>
     public bool Seen { get; set; }
 
-    public void Update(UiSystem ui, Vector2 screen, bool down, bool hovers)
+    public void Update(UiSystem ui, Vector2 screen, bool down, bool hovers, float wheel = 0)
     {
         var d = Data;
         bool moved = _seen && screen != d.Position;
@@ -59,6 +59,13 @@ internal sealed class UiPointer
         if (!down && d.IsPressed)
         {
             Release(hit);
+        }
+
+        if (wheel != 0 && hovers)
+        {
+            d.ScrollDelta = new Vector2(0, wheel);
+            UiEvents.SendUp(hit, d, UiEvents.Scroll);
+            d.ScrollDelta = Vector2.Zero;
         }
 
         if (!down && !hovers)

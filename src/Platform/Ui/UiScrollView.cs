@@ -6,10 +6,15 @@ namespace Platform.Ui;
 /// <summary>
 /// A window onto <see cref="Content"/>, a child larger than it: dragging moves the content along the enabled axes,
 /// held so that no gap opens at either end. Sits on the viewport element, which should also clip (a
-/// <see cref="UiMask"/>). The normalised positions run from 0 (start: left, top) to 1 (end: right, bottom).
+/// <see cref="UiMask"/>). The mouse wheel scrolls too: a notch away from the user moves towards the start, and a view
+/// that only scrolls sideways takes the wheel sideways. The normalised positions run from 0 (start: left, top) to 1
+/// (end: right, bottom).
 /// </summary>
-public sealed class UiScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class UiScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>Canvas units the content moves per wheel notch.</summary>
+    public float ScrollSensitivity { get; set; } = 80f;
+
     public RectLayout? Content { get; set; }
 
     public bool Horizontal { get; set; } = true;
@@ -48,6 +53,23 @@ public sealed class UiScrollView : Component, IBeginDragHandler, IDragHandler, I
     }
 
     void IEndDragHandler.OnEndDrag(PointerEventData eventData) => IsDragging = false;
+
+    void IScrollHandler.OnScroll(PointerEventData eventData)
+    {
+        if (Content is null)
+        {
+            return;
+        }
+
+        var notches = eventData.ScrollDelta;
+        if (Horizontal && !Vertical && notches.X == 0)
+        {
+            notches = new Vector2(notches.Y, 0);
+        }
+
+        Content.AnchoredPosition += new Vector2(Horizontal ? notches.X : 0, Vertical ? notches.Y : 0) * ScrollSensitivity;
+        Clamp();
+    }
 
     private static float Normalized(float offset, float hidden) => hidden <= 0 ? 0 : offset / hidden;
 

@@ -8,7 +8,7 @@ namespace Platform.Ui;
 /// <summary>
 /// The interface's event system. At the start of every frame, after the input system and before any component
 /// runs, it moves each pointer (the mouse, or every finger on a touchscreen) through the interface, delivering
-/// hover, press, move, drag and click events, and hands the frame's typing to the focused input field. Its ray-all
+/// hover, press, move, drag, click and wheel events, and hands the frame's typing to the focused input field. Its ray-all
 /// query lists every element under a screen point, nearest first.
 /// </summary>
 public sealed class UiSystem : IEngineService
@@ -139,7 +139,7 @@ public sealed class UiSystem : IEngineService
         }
         else if (_input.Mouse.Present)
         {
-            Pointer(TouchScreen.MouseFingerId).Update(this, _input.Mouse.Position, _input.Mouse.LeftButton, hovers: true);
+            Pointer(TouchScreen.MouseFingerId).Update(this, _input.Mouse.Position, _input.Mouse.LeftButton, hovers: true, _input.Mouse.Wheel);
         }
 
         for (int i = _pointers.Count - 1; i >= 0; i--)

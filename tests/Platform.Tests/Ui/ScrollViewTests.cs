@@ -56,6 +56,29 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void TheWheelOverTheStripScrollsItSidewaysWithinItsEnds()
+    {
+        _scroll.ScrollSensitivity = 50;
+        _rig.MoveTo(new(170, 170));
+        _rig.Devices.Scroll(-2);
+        _rig.Step();
+        Assert.Equal(100 - 100, ContentLeft, 3);
+
+        _rig.Devices.Scroll(-20);
+        _rig.Step();
+        Assert.Equal(1, _scroll.HorizontalNormalizedPosition, 3);
+
+        _rig.Devices.Scroll(3);
+        _rig.Step();
+        Assert.Equal(-500 + 150, ContentLeft, 3);
+
+        _rig.MoveTo(new(900, 900));
+        _rig.Devices.Scroll(5);
+        _rig.Step();
+        Assert.Equal(-500 + 150, ContentLeft, 3);
+    }
+
+    [Fact]
     public void AContentNarrowerThanTheViewStaysAtTheStart()
     {
         _content.SizeDelta = new Vector2(300, 150);

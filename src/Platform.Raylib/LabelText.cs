@@ -101,7 +101,7 @@ internal sealed class LabelText
             _scratch = new byte[need * 2];
         }
 
-        int n = Encoding.UTF8.GetBytes(_text.AsSpan(r.Start, chars), _scratch);
+        int n = Encode(_text.AsSpan(r.Start, chars), _scratch);
         _scratch[n] = 0;
         fixed (byte* bytes = _scratch)
         {
@@ -139,8 +139,22 @@ internal sealed class LabelText
         foreach (var r in _runs)
         {
             _offsets.Add(at);
-            at += Encoding.UTF8.GetBytes(text.AsSpan(r.Start, r.Length), _utf8.AsSpan(at));
+            at += Encode(text.AsSpan(r.Start, r.Length), _utf8.AsSpan(at));
             _utf8[at++] = 0;
         }
+    }
+
+    /// <summary>UTF-8 of <paramref name="text"/>, each letter the font lacks replaced by its fallback square (which
+    /// never takes more bytes than the UTF-16 it replaces).</summary>
+    private static int Encode(ReadOnlySpan<char> text, Span<byte> into)
+    {
+        int at = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var shown = UiFont.Holds(rune.Value) || rune.Value < 32 ? rune : new Rune(UiFont.MissingGlyph);
+            at += shown.EncodeToUtf8(into[at..]);
+        }
+
+        return at;
     }
 }

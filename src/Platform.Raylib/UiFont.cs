@@ -49,7 +49,16 @@ internal sealed class UiFont : IDisposable
         return new UiFont(Raylib_cs.Raylib.GetFontDefault(), builtIn: true);
     }
 
-    // Latin-1, and the typographic marks translators reach for (dashes, quotes, ellipsis, bullet, euro, arrows).
+    /// <summary>What stands in for a letter the font was not loaded with: a white square, where raylib would show
+    /// a question mark that reads as part of the text.</summary>
+    public const int MissingGlyph = 0x25A1;
+
+    // The typographic marks translators reach for (dashes, quotes, ellipsis, bullet, euro, arrows), and the square.
+    private static readonly int[] Extra = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, MissingGlyph };
+
+    /// <summary>True for the codepoints the atlas holds: Latin-1 and <see cref="Extra"/>.</summary>
+    public static bool Holds(int codepoint) => codepoint is >= 32 and <= 255 || Array.IndexOf(Extra, codepoint) >= 0;
+
     private static int[] Codepoints()
     {
         var list = new List<int>();
@@ -58,7 +67,7 @@ internal sealed class UiFont : IDisposable
             list.Add(c);
         }
 
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193 });
+        list.AddRange(Extra);
         return list.ToArray();
     }
 

@@ -6,9 +6,10 @@ namespace Platform.Ui;
 /// <summary>
 /// A one-line text box. A press on it while <see cref="Interactable"/> starts editing: typed characters go in at the
 /// caret, Backspace and Delete remove, the arrows, Home and End move the caret, Enter or Escape (or a press
-/// elsewhere, or switching it off) ends the edit and raises <see cref="EditEnded"/>. Only characters the interface
-/// font can show are taken (printable Latin-1); <see cref="CharacterLimit"/> caps the length. The text is shown
-/// literally in <see cref="TextLabel"/>, never read as rich text.
+/// elsewhere, or switching it off) ends the edit and raises <see cref="EditEnded"/>. Only typed characters the
+/// interface font can show are taken (printable Latin-1), and <see cref="CharacterLimit"/> caps what typing adds;
+/// text set by code is kept whole, whatever it holds. The text is shown literally in <see cref="TextLabel"/>, never
+/// read as rich text.
 /// </summary>
 public sealed class UiInputField : Component
 {
@@ -24,12 +25,13 @@ public sealed class UiInputField : Component
     /// <summary>Editing ended; the final text.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>Setting it keeps the value exactly, so reading it back never loses what a stored text held.</summary>
     public string Text
     {
         get => _text;
         set
         {
-            _text = Limit(Printable(value ?? ""));
+            _text = value ?? "";
             _caret = Math.Min(_caret, _text.Length);
             Refresh();
         }
@@ -177,20 +179,5 @@ public sealed class UiInputField : Component
         {
             Placeholder.GameObject.SetActive(_text.Length == 0);
         }
-    }
-
-    private string Limit(string s) => CharacterLimit > 0 && s.Length > CharacterLimit ? s[..CharacterLimit] : s;
-
-    private static string Printable(string s)
-    {
-        foreach (char c in s)
-        {
-            if (!IsPrintable(c))
-            {
-                return string.Concat(s.Where(IsPrintable));
-            }
-        }
-
-        return s;
     }
 }

@@ -71,6 +71,19 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void TextSetByCodeStaysWholeAndTypingStillFilters()
+    {
+        _field.Text = "Łukasz 😀 Ståhlberg";
+        Assert.Equal("Łukasz 😀 Ståhlberg", _field.Text);
+        Assert.Equal("Łukasz 😀 Ståhlberg", _field.TextLabel!.Text);
+
+        _field.Text = "Łu";
+        _rig.Click(Field);
+        Type("\tę!");
+        Assert.Equal("Łu!", _field.Text);
+    }
+
+    [Fact]
     public void EnterOrAPressElsewhereEndsTheEdit()
     {
         _rig.Click(Field);

@@ -53,7 +53,7 @@ public static class MatchSuite
             }
         }
 
-        var tally = engine.GetService<MatchTally>()!;
+        var tally = engine.Service<MatchTally>();
         var sorted = times[..frames];
         Array.Sort(sorted);
         Console.WriteLine($"match result: {tally.LastResult}");

@@ -66,7 +66,7 @@ public static class NavSuite
     private static void MeasureCrowd(NavGrid grid, int count)
     {
         var engine = new Engine(seed: 3);
-        NavigationService.For(engine).SetGrid(grid);
+        engine.Service<NavigationService>().SetGrid(grid);
         var random = new Random(count);
         var agents = new List<NavAgent>();
         engine.Scenes.Register(0, "crowd", scene =>

@@ -19,7 +19,7 @@ public static class PlayerSuite
     {
         var engine = GameApp.CreateEngine(seed: 1, new MemoryPreferenceStore());
         var devices = new ScriptedDevices();
-        engine.GetService<InputSystem>()!.SetDevices(devices);
+        engine.Service<InputSystem>().SetDevices(devices);
         engine.Scenes.Register(SceneIndex, "player bench", scene =>
         {
             var floor = scene.CreateObject("Floor");

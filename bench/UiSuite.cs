@@ -38,8 +38,7 @@ public static class UiSuite
     public static void Run(string[] args)
     {
         var engine = new Engine(seed: 1);
-        InputSystem.Install(engine);
-        var ui = UiSystem.Install(engine);
+        var ui = engine.Service<UiSystem>();
         engine.Scenes.Register(0, "ui bench", Build);
         engine.Settings.TargetFrameRate = 100_000;
 

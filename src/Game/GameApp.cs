@@ -18,10 +18,10 @@ public static class GameApp
     {
         var engine = new Engine(seed) { Preferences = preferences };
         engine.Settings.Version = Version;
-        InputSystem.Install(engine);
-        UiSystem.Install(engine);
-        engine.AddService(new MatchTally());
-        engine.AddService(new AudioSystem());
+        engine.Service<InputSystem>();
+        engine.Service<UiSystem>();
+        engine.Service<MatchTally>();
+        engine.Service<AudioSystem>();
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
         engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);
         return engine;

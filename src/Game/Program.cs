@@ -36,13 +36,13 @@ catch (ResourceFormatException e)
 
 string dataDir = line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory();
 var engine = GameApp.CreateEngine(line.Seed, new JsonFilePreferenceStore(dataDir));
-engine.AddService(new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory()));
+engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory());
 if (line.Autoplay)
 {
     engine.AddService(new Autoplay(line.Matches));
 }
 
-RunReport.Extras = e => e.GetService<MatchTally>()?.Report() ?? new Dictionary<string, object?>();
+RunReport.Extras = e => e.Service<MatchTally>().Report();
 var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot };
 
 if (line.Headless)

@@ -55,7 +55,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         engine.IsHeadless = false;
-        engine.GetService<InputSystem>()?.SetDevices(new RaylibDevices());
+        engine.Service<InputSystem>().SetDevices(new RaylibDevices());
         StartAudio(engine);
         int target = -1;
         Stats.BeginRun();
@@ -112,10 +112,12 @@ public sealed class RaylibHost : IDisposable
 
     private void StartAudio(Engine engine)
     {
-        if (engine.GetService<AudioSystem>() is not { } audio || _audioTried)
+        if (_audioTried)
         {
             return;
         }
+
+        var audio = engine.Service<AudioSystem>();
 
         _audioTried = true;
         var (output, reason) = RaylibAudioOutput.TryOpen();

@@ -62,7 +62,7 @@ public sealed class FieldOfView : Component
     {
         ChecksRun++;
         var origin = Transform.Position;
-        if (Engine.Physics().OverlapSphere(origin, radius, targetMask, _hits) == 0)
+        if (Engine.Service<PhysicsWorld>().OverlapSphere(origin, radius, targetMask, _hits) == 0)
         {
             if (canSeeTarget)
             {
@@ -79,7 +79,7 @@ public sealed class FieldOfView : Component
         CheckTargetCondition(candidate.GameObject);
         if (!targetIsDisguised && !targetIsColected
             && Rotations.AngleBetween(Transform.Forward, dir) < angle * 0.5f
-            && !Engine.Physics().Raycast(origin, dir, toTarget.Length(), obstructionMask, out _))
+            && !Engine.Service<PhysicsWorld>().Raycast(origin, dir, toTarget.Length(), obstructionMask, out _))
         {
             canSeeTarget = true;
             return;

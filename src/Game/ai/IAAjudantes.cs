@@ -148,7 +148,7 @@ public sealed partial class IAAjudantes : IAController
 
     private (int Blocked, int Ground) Consultar(Vector3 c, LayerMask layerIgnorar, LayerMask layerChao)
     {
-        var physics = Engine.Physics();
+        var physics = Engine.Service<PhysicsWorld>();
         int blocked = physics.OverlapSphere(c, RaioLivre, layerIgnorar, _overlaps);
         int ground = physics.OverlapSphere(c, RaioLivre, layerChao, _overlaps);
         return (blocked, ground);

@@ -20,7 +20,7 @@ public static class Level
         var door = LevelMarkers.BuildDoor(scene, map);
         var (zone, delivered, positions) = LevelMarkers.BuildDeliveryZone(scene, map);
         var grid = BakeGrid(map);
-        NavigationService.For(scene.Engine).SetGrid(grid, scene);
+        scene.Engine.Service<NavigationService>().SetGrid(grid, scene);
 
         return new LevelObjects
         {

@@ -32,7 +32,7 @@ public sealed class YardCameraControl : Component
         }
 
         float dt = Time.DeltaTime;
-        var keys = Engine.GetService<InputSystem>()?.Keyboard;
+        var keys = Engine.Service<InputSystem>().Keyboard;
         float turn = Axis(keys, Key.RightArrow, Key.LeftArrow);
         float tilt = Axis(keys, Key.UpArrow, Key.DownArrow);
         _idle = turn != 0 || tilt != 0 ? 0 : _idle + dt;

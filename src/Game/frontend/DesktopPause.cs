@@ -19,8 +19,8 @@ public sealed class DesktopPause : Component
     protected override void OnFrame()
     {
         var ui = _interface ?? InterfaceController.GetInstance();
-        var input = Engine.GetService<InputSystem>();
-        if (ui is null || input is null)
+        var input = Engine.Service<InputSystem>();
+        if (ui is null)
         {
             return;
         }
@@ -41,5 +41,5 @@ public sealed class DesktopPause : Component
         _wasFocused = focused;
     }
 
-    protected override void OnAfterFrame() => _typing = Engine.GetService<UiSystem>()?.Focused is not null;
+    protected override void OnAfterFrame() => _typing = Engine.Service<UiSystem>().Focused is not null;
 }

@@ -54,7 +54,7 @@ public sealed partial class GameManager
         }
 
         AtualizarInformacoesFaseNoSave();
-        Engine.GetService<MatchTally>()?.MatchEnded(venceu, oferecendoReviver);
+        Engine.Service<MatchTally>().MatchEnded(venceu, oferecendoReviver);
     }
 
     /// <summary>The revival bought on the time-up panel: the loss counted at the time-up is taken back and play resumes
@@ -70,7 +70,7 @@ public sealed partial class GameManager
         SetCinetouch(true);
         _interfaceController?.TogglePanelTimeUp(false);
         _timerPartida += configuracoesGerais?.bonusTime ?? 0f;
-        Engine.GetService<MatchTally>()?.Revived();
+        Engine.Service<MatchTally>().Revived();
         Log.Debug("Reviveu!");
     }
 

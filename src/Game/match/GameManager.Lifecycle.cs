@@ -91,7 +91,7 @@ public sealed partial class GameManager
         }
 
         _iniciouPartida = true;
-        Engine.GetService<MatchTally>()?.MatchStarted();
+        Engine.Service<MatchTally>().MatchStarted();
         SetCinetouch(true);
         player?.PlayerMove()?.EnableMove();
         CriarAjudantes();

@@ -118,7 +118,7 @@ public sealed partial class GameManager
 
     private void AbrirPassagemPorta()
     {
-        var grid = NavigationService.For(Engine).Grid;
+        var grid = Engine.Service<NavigationService>().Grid;
         if (grid is null)
         {
             return;

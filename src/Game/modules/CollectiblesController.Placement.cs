@@ -52,7 +52,7 @@ public sealed partial class CollectiblesController
 
     private bool IsFreeSpot(Vector3 p, LayerMask layerIgnorar, LayerMask layerChao)
     {
-        var physics = Engine.Physics();
+        var physics = Engine.Service<PhysicsWorld>();
         int blocked = physics.OverlapSphere(p, SpotProbeRadius, layerIgnorar, _spotHits);
         int ground = physics.OverlapSphere(p, SpotProbeRadius, layerChao, _spotHits);
         return blocked == 0 && ground > 0;

@@ -13,7 +13,7 @@ public sealed class BlockCharacterCollision : Component
     {
         if (characterCollider is not null && characterBlockCollider is not null)
         {
-            Engine.Physics().IgnoreCollision(characterCollider, characterBlockCollider);
+            Engine.Service<PhysicsWorld>().IgnoreCollision(characterCollider, characterBlockCollider);
         }
     }
 }

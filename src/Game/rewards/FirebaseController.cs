@@ -65,7 +65,7 @@ public sealed class FirebaseController : Component
     public void LogFirebaseEvent(string chave, string parametro)
     {
         Log.Debug("Log Firebase event: " + chave + " - parametro: " + parametro);
-        Engine.GetService<IAnalytics>()?.LogEvent(chave, "type", parametro);
+        Engine.Analytics?.LogEvent(chave, "type", parametro);
     }
 
     public string SetParamAdReward(TipoAnuncioReward reward) =>

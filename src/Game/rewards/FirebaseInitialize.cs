@@ -12,8 +12,7 @@ public sealed class FirebaseInitialize : Component
 
     protected override void OnStart()
     {
-        var analytics = Engine.GetService<IAnalytics>();
-        if (analytics is null)
+        if (Engine.Analytics is not { } analytics)
         {
             return;
         }

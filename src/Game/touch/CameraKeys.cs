@@ -29,8 +29,8 @@ public sealed class CameraKeys : Component
 
     private float ReadAxis(string axis)
     {
-        var input = Engine.GetService<InputSystem>();
-        if (input is null || cinetouch is null || !cinetouch.IsActiveAndEnabled)
+        var input = Engine.Service<InputSystem>();
+        if (cinetouch is null || !cinetouch.IsActiveAndEnabled)
         {
             return 0f;
         }

@@ -50,8 +50,8 @@ public sealed class TouchField : Component, IPointerDownHandler, IPointerMoveHan
 
     protected override void OnStart()
     {
-        _input = Engine.GetService<InputSystem>();
-        _ui = Engine.GetService<UiSystem>();
+        _input = Engine.Service<InputSystem>();
+        _ui = Engine.Service<UiSystem>();
         SetPanelSize();
     }
 

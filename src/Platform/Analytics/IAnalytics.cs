@@ -1,5 +1,3 @@
-using Platform.Runtime;
-
 namespace Platform.Analytics;
 
 /// <summary>What the start-up check of the analytics service found.</summary>
@@ -17,7 +15,7 @@ public enum DependencyStatus
 /// The analytics service: events with named text parameters, and an asynchronous start-up check. Sending never
 /// throws and never waits for the check.
 /// </summary>
-public interface IAnalytics : IEngineService
+public interface IAnalytics
 {
     void LogEvent(string name, string parameterName, string parameterValue);
 

@@ -125,8 +125,8 @@ public sealed class AudioSource : Component
 
     protected override void OnEnabled()
     {
-        _system = Engine.GetService<AudioSystem>();
-        _system?.Add(this);
+        _system = Engine.Service<AudioSystem>();
+        _system.Add(this);
         if (PlayOnEnable)
         {
             Play();

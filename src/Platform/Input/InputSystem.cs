@@ -15,11 +15,7 @@ public sealed class InputSystem : IEngineService
     private IInputDevices? _devices;
     private Vector2? _lastMouse;
 
-    private InputSystem()
-    {
-    }
-
-    /// <summary>The input system action maps switch on with: the one installed last.</summary>
+    /// <summary>The input system action maps switch on with: the one added to an engine last.</summary>
     public static InputSystem? Current { get; private set; }
 
     /// <summary>The raw device state of this frame.</summary>
@@ -42,9 +38,9 @@ public sealed class InputSystem : IEngineService
     /// <summary>Scale of the named mouse axes: "Mouse X" reads the mouse's movement in pixels times this.</summary>
     public float MouseAxisSensitivity { get; set; } = 0.1f;
 
-    /// <summary>Adds a new input system to the engine and makes it <see cref="Current"/>; maps switched on under a
-    /// previous one are dropped (switched off without callbacks).</summary>
-    public static InputSystem Install(Engine engine, IInputDevices? devices = null)
+    /// <summary>Becomes <see cref="Current"/>; maps switched on under a previous one are dropped (switched off
+    /// without callbacks).</summary>
+    void IEngineService.Attached(Engine engine)
     {
         if (Current is { } previous)
         {
@@ -56,9 +52,7 @@ public sealed class InputSystem : IEngineService
             previous._maps.Clear();
         }
 
-        var system = engine.AddService(new InputSystem { _devices = devices });
-        Current = system;
-        return system;
+        Current = this;
     }
 
     /// <summary>Where device state comes from from the next frame on (the window's devices, a scripted device).</summary>

@@ -101,7 +101,7 @@ public sealed class NavAgent : Component
     /// <summary>Full plans made so far (for tests and the benchmark).</summary>
     internal int PlanCount { get; private set; }
 
-    private NavGrid? ActiveGrid => Grid ?? Engine.GetService<NavigationService>()?.Grid;
+    private NavGrid? ActiveGrid => Grid ?? Engine.Service<NavigationService>().Grid;
 
     /// <summary>Sets the destination; false for a non-finite point (ignored) or when there is no grid.</summary>
     public bool SetDestination(Vector3 target)

@@ -17,9 +17,6 @@ public sealed class NavigationService : IEngineService
         _owner = grid is null ? null : owner;
     }
 
-    public static NavigationService For(Engine engine) =>
-        engine.GetService<NavigationService>() ?? engine.AddService(new NavigationService());
-
     void IEngineService.SceneUnloaded(Scene scene)
     {
         if (_owner == scene)

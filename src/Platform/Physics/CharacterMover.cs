@@ -35,7 +35,7 @@ public sealed class CharacterMover : CapsuleCollider
     {
         if (IsActiveAndEnabled)
         {
-            Engine.Physics().MoveCharacter(this, displacement);
+            Engine.Service<PhysicsWorld>().MoveCharacter(this, displacement);
         }
     }
 }

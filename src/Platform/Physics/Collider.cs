@@ -93,9 +93,9 @@ public abstract class Collider : Component
         World?.NoteShapeChanged(this);
     }
 
-    protected sealed override void OnEnabled() => Engine.Physics().Register(this);
+    protected sealed override void OnEnabled() => Engine.Service<PhysicsWorld>().Register(this);
 
     protected sealed override void OnDisabled() => World?.Unregister(this);
 
-    protected sealed override void OnDestroyed() => Engine.GetService<PhysicsWorld>()?.Forget(this);
+    protected sealed override void OnDestroyed() => Engine.Service<PhysicsWorld>().Forget(this);
 }

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Platform.Input;
 using Platform.Runtime;
-using Platform.Ui;
 
 namespace Platform.Physics;
 
 /// <summary>
-/// The collision world of one engine (<see cref="PhysicsExtensions.Physics"/> finds or makes it). It keeps every live
+/// The collision world of one engine (reached through <see cref="Engine.Service{T}"/>). It keeps every live
 /// collider in a backend index, answers overlap, ray and sweep queries, moves character movers, and at each physics
 /// step applies rigid-body rotations and reports trigger entries. Queries always see where objects stand now: a
 /// moved transform is picked up before the next query. There is no dynamics simulation: things move only when the
@@ -18,9 +16,7 @@ public sealed class PhysicsWorld : IEngineService
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<Rigidbody> _pendingRotations = new();
     private readonly TriggerPairs _triggers;
-    private readonly UiTriggers _uiTriggers = new();
     private readonly Func<Collider, bool> _moverFilter;
-    private Engine? _engine;
     private CharacterMover? _mover;
 
     public PhysicsWorld()
@@ -50,10 +46,6 @@ public sealed class PhysicsWorld : IEngineService
             return n;
         }
     }
-
-    /// <summary>The window size, in pixels, that 2D colliders on interface elements are laid out for. Null (the
-    /// default): the input system's screen size, or the 1920×1080 reference without one.</summary>
-    public Vector2? UiViewportSize { get; set; }
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the colliders on <paramref name="mask"/> that overlap the
@@ -133,8 +125,8 @@ public sealed class PhysicsWorld : IEngineService
 
     void IEngineService.PhysicsStep(Engine engine, float step) => Step();
 
-    /// <summary>One fixed step: pending rigid-body rotations, then trigger entries (3D, then 2D), delivered to the
-    /// components of both objects.</summary>
+    /// <summary>One fixed step: pending rigid-body rotations, then trigger entries, delivered to the components of
+    /// both objects.</summary>
     internal void Step()
     {
         for (int i = 0; i < _pendingRotations.Count; i++)
@@ -145,17 +137,13 @@ public sealed class PhysicsWorld : IEngineService
         _pendingRotations.Clear();
         Sync();
         _triggers.Detect(_set.All, _set.Backend);
-        var viewport = UiViewport();
-        _uiTriggers.Detect(UiCanvas.RootRect(viewport.X, viewport.Y));
         _triggers.Deliver();
-        _uiTriggers.Deliver();
     }
 
     internal void Register(Collider c)
     {
         if (c.World != this)
         {
-            _engine ??= c.Engine;
             _set.Add(c, this);
         }
     }
@@ -174,25 +162,6 @@ public sealed class PhysicsWorld : IEngineService
         if (_ignored.Count > 0)
         {
             _ignored.RemoveWhere(k => k.Item1 == c.Id || k.Item2 == c.Id);
-        }
-    }
-
-    internal void Register(Collider2D c)
-    {
-        if (c.World is null)
-        {
-            _engine ??= c.Engine;
-            c.World = this;
-            _uiTriggers.Register(c);
-        }
-    }
-
-    internal void Unregister(Collider2D c)
-    {
-        if (c.World == this)
-        {
-            c.World = null;
-            _uiTriggers.Unregister(c);
         }
     }
 
@@ -233,19 +202,6 @@ public sealed class PhysicsWorld : IEngineService
         _mover = null;
         normal = NormalizeOr(normal, -direction);
         return hit;
-    }
-
-    private Vector2 UiViewport()
-    {
-        if (UiViewportSize is { } set)
-        {
-            return set;
-        }
-
-        var input = _engine?.GetService<InputSystem>();
-        return input is null
-            ? new Vector2(UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight)
-            : new Vector2(input.ScreenWidth, input.ScreenHeight);
     }
 
     private static (long, long) Key(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);

@@ -29,7 +29,7 @@ public sealed class Rigidbody : Component
         }
 
         _pendingRotation = Quaternion.Normalize(rotation);
-        Engine.Physics().QueueRotation(this);
+        Engine.Service<PhysicsWorld>().QueueRotation(this);
     }
 
     internal void ApplyPendingRotation()
@@ -44,7 +44,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    protected override void OnEnabled() => Engine.Physics().NoteBodiesChanged();
+    protected override void OnEnabled() => Engine.Service<PhysicsWorld>().NoteBodiesChanged();
 
-    protected override void OnDisabled() => Engine.GetService<PhysicsWorld>()?.NoteBodiesChanged();
+    protected override void OnDisabled() => Engine.Service<PhysicsWorld>().NoteBodiesChanged();
 }

@@ -1,3 +1,5 @@
+using Platform.Scenes;
+
 namespace Platform.Physics;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Platform.Analytics;
 using Platform.Logging;
 using Platform.Scenes;
 using Platform.Storage;
@@ -11,6 +12,8 @@ namespace Platform.Runtime;
 /// 0.02 s of scaled time (component callbacks, then each service's step and its trigger callbacks) → pending
 /// start-ups → every-frame callbacks → routines and scheduled calls → after-frame callbacks → services'
 /// <see cref="IEngineService.AfterFrame"/> → destroys and scene loads. Drawing is the host's, after the frame.
+/// Services take part in each stage in the order they were added, and are reached through <see cref="Service{T}"/>;
+/// what the host plugs in (storage, analytics) are plain properties.
 /// </summary>
 public sealed class Engine
 {
@@ -51,6 +54,9 @@ public sealed class Engine
 
     public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
 
+    /// <summary>Where analytics events go; null (the default) when the host has none, and then nothing is sent.</summary>
+    public IAnalytics? Analytics { get; set; }
+
     /// <summary>Set by the host: true when running without a window, sound or devices.</summary>
     public bool IsHeadless { get; set; } = true;
 
@@ -65,30 +71,43 @@ public sealed class Engine
 
     public void Quit() => QuitRequested = true;
 
-    public T AddService<T>(T service)
-        where T : IEngineService
+    /// <summary>
+    /// The engine's service of type <typeparamref name="T"/>: the one already there, or a new one made and added now
+    /// (its <see cref="IEngineService.Attached"/> runs first, so the services it leans on stand before it in the
+    /// frame). This is the one way code reaches a service; it never returns null.
+    /// </summary>
+    public T Service<T>()
+        where T : class, IEngineService, new()
     {
-        _services.Add(service);
-        return service;
-    }
-
-    public T? GetService<T>()
-        where T : class, IEngineService
-    {
-        foreach (var s in _services)
+        for (int i = 0; i < _services.Count; i++)
         {
-            if (s is T t)
+            if (_services[i] is T found)
             {
-                return t;
+                return found;
             }
         }
 
-        return null;
+        return AddService(new T());
     }
 
-    public T RequireService<T>()
-        where T : class, IEngineService =>
-        GetService<T>() ?? throw new InvalidOperationException($"the engine has no {typeof(T).Name} service");
+    /// <summary>Adds a service made elsewhere (one with settings of its own, a test's double) before anything reaches
+    /// for one of its type. A second service of the same type is an error: callers would reach only the first.</summary>
+    public T AddService<T>(T service)
+        where T : class, IEngineService
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        for (int i = 0; i < _services.Count; i++)
+        {
+            if (_services[i].GetType() == service.GetType())
+            {
+                throw new InvalidOperationException($"the engine already has a {service.GetType().Name} service");
+            }
+        }
+
+        service.Attached(this);
+        _services.Add(service);
+        return service;
+    }
 
     /// <summary>Moves a top-level object (and its children) to the persistent set, out of reach of scene unloads.</summary>
     public void KeepAcrossLoads(GameObject go)

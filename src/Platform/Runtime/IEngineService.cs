@@ -8,6 +8,12 @@ namespace Platform.Runtime;
 /// </summary>
 public interface IEngineService
 {
+    /// <summary>Once, as the service joins <paramref name="engine"/>, before it is in the frame: reach the services
+    /// it leans on here, so they stand before it.</summary>
+    void Attached(Engine engine)
+    {
+    }
+
     /// <summary>Start of the frame, before any component callback: devices and input-action handlers.</summary>
     void BeforeFrame(Engine engine)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Platform.Physics;
 using Platform.Runtime;
 using Platform.Timing;
+using Platform.Ui;
 
 namespace Platform.Scenes;
 

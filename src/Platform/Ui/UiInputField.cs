@@ -48,7 +48,7 @@ public sealed class UiInputField : Component
             _interactable = value;
             if (!value && IsFocused)
             {
-                Engine.GetService<UiSystem>()?.Focus(null);
+                Engine.Service<UiSystem>().Focus(null);
             }
         }
     }
@@ -97,7 +97,7 @@ public sealed class UiInputField : Component
     {
         if (_interactable && IsActiveAndEnabled)
         {
-            Engine.GetService<UiSystem>()?.Focus(this);
+            Engine.Service<UiSystem>().Focus(this);
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class UiInputField : Component
     {
         if (IsFocused)
         {
-            Engine.GetService<UiSystem>()?.Focus(null);
+            Engine.Service<UiSystem>().Focus(null);
         }
     }
 

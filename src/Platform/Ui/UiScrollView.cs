@@ -119,7 +119,7 @@ public sealed class UiScrollView : Component, IBeginDragHandler, IDragHandler, I
             return null;
         }
 
-        var canvas = Engine.GetService<UiSystem>()?.CanvasRect ?? new UiRect(0, 0, UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight);
+        var canvas = Engine.Service<UiSystem>().CanvasRect;
         var own = GetComponent<RectLayout>();
         var view = own?.ResolveInCanvas(canvas) ?? canvas;
         return (view, Content.ResolveInCanvas(canvas));

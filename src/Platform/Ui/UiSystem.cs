@@ -13,16 +13,11 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class UiSystem : IEngineService
 {
-    private readonly Engine _engine;
-    private readonly InputSystem _input;
+    private Engine _engine = null!;
+    private InputSystem _input = null!;
     private readonly UiTree _tree = new();
     private readonly List<UiPointer> _pointers = new();
-
-    private UiSystem(Engine engine, InputSystem input)
-    {
-        _engine = engine;
-        _input = input;
-    }
+    private readonly UiTriggers _triggers = new();
 
     /// <summary>The input field that typing goes to, if any.</summary>
     public UiInputField? Focused { get; private set; }
@@ -33,9 +28,12 @@ public sealed class UiSystem : IEngineService
     /// <summary>The canvas in interface units at the current screen size.</summary>
     public UiRect CanvasRect => UiCanvas.RootRect(_input.ScreenWidth, _input.ScreenHeight);
 
-    /// <summary>Adds the interface system to an engine that already has its input system.</summary>
-    public static UiSystem Install(Engine engine) =>
-        engine.AddService(new UiSystem(engine, engine.RequireService<InputSystem>()));
+    /// <summary>Pointers and typing come from the engine's input system, which this puts before itself.</summary>
+    void IEngineService.Attached(Engine engine)
+    {
+        _engine = engine;
+        _input = engine.Service<InputSystem>();
+    }
 
     /// <summary>Screen pixels (origin bottom left, y up) to canvas units (origin top left, y down).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
@@ -165,6 +163,13 @@ public sealed class UiSystem : IEngineService
         }
     }
 
+    /// <summary>2D trigger entries between interface elements, laid out for the current screen.</summary>
+    void IEngineService.PhysicsStep(Engine engine, float step)
+    {
+        _triggers.Detect(CanvasRect);
+        _triggers.Deliver();
+    }
+
     void IEngineService.SceneUnloaded(Scene scene)
     {
         if (Focused is { } f && f.GameObject.Scene == scene)
@@ -173,6 +178,24 @@ public sealed class UiSystem : IEngineService
         }
 
         _pointers.Clear();
+    }
+
+    internal void Register(Collider2D c)
+    {
+        if (c.Owner is null)
+        {
+            c.Owner = this;
+            _triggers.Register(c);
+        }
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (c.Owner == this)
+        {
+            c.Owner = null;
+            _triggers.Unregister(c);
+        }
     }
 
     /// <summary>A press landed on <paramref name="hit"/>: focus the input field there, or nothing.</summary>

@@ -27,7 +27,7 @@ public sealed class AiScene : IDisposable
             floor.Layer = Layers.Ground;
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
             floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
-            NavigationService.For(scene.Engine).SetGrid(NavGrid.Bake(new NavBakeInput
+            scene.Engine.Service<NavigationService>().SetGrid(NavGrid.Bake(new NavBakeInput
             {
                 Min = new Vector2(-20f, -20f),
                 Max = new Vector2(20f, 20f),

@@ -25,7 +25,7 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void GroundLiesUnderTheLandAndNotUnderTheWater()
     {
-        var physics = _t.Engine.Physics();
+        var physics = _t.Engine.Service<PhysicsWorld>();
         Assert.True(GroundBelow(physics, _level.PlayerStart));
         foreach (var wander in _level.WanderPoints)
         {
@@ -43,7 +43,7 @@ public sealed class LevelTests : IDisposable
     public void TheWaterTriggerCatchesWhateverFallsIntoTheChannel()
     {
         var hits = new List<Collider>();
-        _t.Engine.Physics().OverlapSphere(_level.Map.CellCentre(40, 25) + new Vector3(0, -1.5f, 0), 0.3f, LayerMask.Of(Layers.Water), hits);
+        _t.Engine.Service<PhysicsWorld>().OverlapSphere(_level.Map.CellCentre(40, 25) + new Vector3(0, -1.5f, 0), 0.3f, LayerMask.Of(Layers.Water), hits);
         Assert.Contains(hits, c => c.IsTrigger && c.CompareTag(Tags.Agua));
     }
 
@@ -52,7 +52,7 @@ public sealed class LevelTests : IDisposable
     {
         var rock = FirstCell(MapCell.Rock);
         var from = rock + new Vector3(-3, 0.5f, 0);
-        Assert.True(_t.Engine.Physics().Raycast(from, Vector3.UnitX, 5f, Layers.VisionBlockers, out var hit));
+        Assert.True(_t.Engine.Service<PhysicsWorld>().Raycast(from, Vector3.UnitX, 5f, Layers.VisionBlockers, out var hit));
         Assert.InRange(hit.Distance, 2f, 3f);
     }
 

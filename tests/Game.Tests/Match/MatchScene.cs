@@ -35,8 +35,8 @@ public sealed class MatchScene : IDisposable
             T.Preferences.SetString(Game.Profile.SaveGameManager.ChaveSave, savedProfile);
         }
 
-        T.Engine.GetService<InputSystem>()!.SetDevices(Devices);
-        T.Engine.AddService(analytics ?? Analytics);
+        T.Engine.Service<InputSystem>().SetDevices(Devices);
+        T.Engine.Analytics = analytics ?? Analytics;
         var configs = ConfiguracoesGeraisHelper.ObterConfigs()!;
         configure?.Invoke(configs);
         T.Engine.Scenes.Register(SceneIndex, "match fixture", Build);

@@ -22,7 +22,7 @@ public class LevelModulesTests
         Assert.Equal(modules.Count, modules.Select(m => m._meshRenderer!.Material).Distinct().Count());
         Assert.Equal(manager.GetConfigs()!.modules.Select(e => e.id), modules.Select(m => m.GetId()));
 
-        var physics = t.Engine.Physics();
+        var physics = t.Engine.Service<PhysicsWorld>();
         var hits = new List<Collider>();
         var centre = manager._centroDoMapa!.Position;
         foreach (var m in modules)

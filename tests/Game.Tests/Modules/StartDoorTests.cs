@@ -43,7 +43,7 @@ public class StartDoorTests
         using var f = new ModuleFixture();
         var door = Door(f, 1f);
         var grid = new NavGrid(new Vector2(-10, -10), 40, 40, 0.5f);
-        NavigationService.For(f.S.T.Engine).SetGrid(grid, f.S.T.Scene);
+        f.S.T.Engine.Service<NavigationService>().SetGrid(grid, f.S.T.Scene);
         var doorway = new Vector3(1.25f, 0, 1.25f);
         grid.TryGetCell(doorway, out int x, out int z);
         grid.SetWalkable(x, z, false);

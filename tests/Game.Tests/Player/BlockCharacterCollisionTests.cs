@@ -34,7 +34,7 @@ public class BlockCharacterCollisionTests
 
         t.Step(3);
 
-        Assert.True(t.Engine.Physics().IsCollisionIgnored(body, blocker));
+        Assert.True(t.Engine.Service<PhysicsWorld>().IsCollisionIgnored(body, blocker));
         Assert.Empty(entries);
     }
 

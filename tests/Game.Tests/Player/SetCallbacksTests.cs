@@ -73,7 +73,7 @@ public class SetCallbacksTests
 
         public Rig()
         {
-            _t.Engine.GetService<InputSystem>()!.SetDevices(_devices);
+            _t.Engine.Service<InputSystem>().SetDevices(_devices);
             Input.CharacterControls.Enable();
             _t.Step();
         }

@@ -34,7 +34,7 @@ public sealed class FirebaseControllerTests : IDisposable
     public void AnEventIsLoggedAndAppendedAsOneJsonLine()
     {
         using var t = new GameTestEngine();
-        t.Engine.AddService(new JsonLinesAnalytics(_dir, () => new DateTime(2026, 12, 23, 5, 0, 0, DateTimeKind.Utc)));
+        t.Engine.Analytics = new JsonLinesAnalytics(_dir, () => new DateTime(2026, 12, 23, 5, 0, 0, DateTimeKind.Utc));
         var firebase = Spawn(t);
 
         firebase.LogFirebaseEvent(firebase.eventoFaseConcluida, firebase.paramFaseVitoria);
@@ -55,7 +55,7 @@ public sealed class FirebaseControllerTests : IDisposable
     {
         using var t = new GameTestEngine();
         File.WriteAllText(_dir, "a file where the folder should be");
-        t.Engine.AddService(new JsonLinesAnalytics(_dir));
+        t.Engine.Analytics = new JsonLinesAnalytics(_dir);
         var firebase = Spawn(t);
 
         firebase.LogFirebaseEvent("fase_concluida", "game_over");
@@ -71,7 +71,7 @@ public sealed class FirebaseControllerTests : IDisposable
     public async Task TheStartUpCheckLogsItsOutcome(DependencyStatus status, string line, bool isError)
     {
         using var t = new GameTestEngine();
-        t.Engine.AddService(new RecordingAnalytics { Status = status });
+        t.Engine.Analytics = new RecordingAnalytics { Status = status };
         t.Engine.Scenes.Register(9, "fixture", s => s.CreateObject("init").AddComponent<FirebaseInitialize>());
         t.Engine.Scenes.LoadNow(9);
         t.Step();

@@ -19,7 +19,7 @@ public sealed class GameTestEngine : IDisposable
         _previousSink = Log.SetSink(LogLines);
         ConfiguracoesGeraisHelper.ResetCache();
         Engine = GameApp.CreateEngine(seed, Preferences);
-        Engine.RequireService<InputSystem>().SetDevices(Devices);
+        Engine.Service<InputSystem>().SetDevices(Devices);
     }
 
     public MemoryPreferenceStore Preferences { get; } = new();

@@ -79,8 +79,8 @@ public sealed class CameraTouchTests : IDisposable
         _t.Devices.ScreenWidth = width;
         _t.Devices.ScreenHeight = height;
         _t.Step(2);
-        var rect = _t.Engine.RequireService<UiSystem>().RectOf(_camera.TouchField.GetComponent<RectLayout>()!)!.Value;
-        float scale = _t.Engine.RequireService<UiSystem>().CanvasScale;
+        var rect = _t.Engine.Service<UiSystem>().RectOf(_camera.TouchField.GetComponent<RectLayout>()!)!.Value;
+        float scale = _t.Engine.Service<UiSystem>().CanvasScale;
         Assert.Equal(width / 2, rect.Width * scale, 1);
         Assert.Equal(width, rect.Right * scale, 1);
     }

@@ -17,7 +17,7 @@ internal sealed class AgentRig : IDisposable
             Agent = go.AddComponent<NavAgent>();
             Agent.Speed = speed;
         });
-        NavigationService.For(Test.Engine).SetGrid(grid);
+        Test.Engine.Service<NavigationService>().SetGrid(grid);
         Test.Load(0);
     }
 

@@ -24,7 +24,7 @@ public sealed class PhysicsFixture : IDisposable
 
     public Engine Engine => _test.Engine;
 
-    public PhysicsWorld World => Engine.Physics();
+    public PhysicsWorld World => Engine.Service<PhysicsWorld>();
 
     public List<string> Journal { get; } = new();
 
@@ -101,6 +101,4 @@ public sealed class TriggerRecorder : Component
         Assert.True(Time.InPhysicsStep, "trigger entries arrive during the physics step");
         Journal.Add($"{Name}<{other.Name}");
     }
-
-    protected override void OnTriggerEntered2D(Collider2D other) => Journal.Add($"{Name}<<{other.Name}");
 }

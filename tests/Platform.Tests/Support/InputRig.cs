@@ -12,8 +12,9 @@ public sealed class InputRig : IDisposable
         Host = new TestEngine(build ?? (_ => { }));
         Devices.ScreenWidth = screenWidth;
         Devices.ScreenHeight = screenHeight;
-        Input = InputSystem.Install(Host.Engine, Devices);
-        Ui = UiSystem.Install(Host.Engine);
+        Input = Host.Engine.Service<InputSystem>();
+        Input.SetDevices(Devices);
+        Ui = Host.Engine.Service<UiSystem>();
         Host.Load(0);
 
         // One frame so the input system has read the screen before a test converts positions or casts rays.

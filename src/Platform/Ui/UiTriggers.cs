@@ -1,6 +1,6 @@
-using Platform.Ui;
+using Platform.Scenes;
 
-namespace Platform.Physics;
+namespace Platform.Ui;
 
 /// <summary>
 /// Rectangle overlaps between 2D colliders, with at least one trigger among the two, tested pair by pair at each
@@ -76,7 +76,7 @@ internal sealed class UiTriggers
         for (int i = 0; i < _entries.Count; i++)
         {
             var (a, b) = _entries[i];
-            if (a.World is null || b.World is null || !a.IsAlive || !b.IsAlive)
+            if (a.Owner is null || b.Owner is null || !a.IsAlive || !b.IsAlive)
             {
                 continue;
             }

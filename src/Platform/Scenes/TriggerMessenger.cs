@@ -1,10 +1,9 @@
 using Platform.Runtime;
-using Platform.Scenes;
 
-namespace Platform.Physics;
+namespace Platform.Scenes;
 
 /// <summary>Hands one trigger entry to every enabled component of an object, each call guarded like any other
-/// callback. Made once per world, so sending allocates nothing.</summary>
+/// callback. Made once per trigger detector, so sending allocates nothing.</summary>
 internal sealed class TriggerMessenger<T>
     where T : class
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Platform.Ui;
 
-namespace Platform.Physics;
+namespace Platform.Ui;
 
 /// <summary>
 /// A rectangle on an interface element (an object with a <see cref="RectLayout"/>): the element's own rectangle, or

@@ -1,13 +1,15 @@
 using System.Numerics;
-using Platform.Physics;
 using Platform.Scenes;
+using Platform.Tests.Support;
+using Platform.Timing;
 using Platform.Ui;
 
-namespace Platform.Tests.Physics;
+namespace Platform.Tests.Ui;
 
 public sealed class UiTriggerTests : IDisposable
 {
-    private readonly PhysicsFixture _f = new();
+    private readonly InputRig _rig = new();
+    private readonly List<string> _journal = new();
     private readonly GameObject _bar;
     private readonly RectLayout _arrow;
 
@@ -15,7 +17,7 @@ public sealed class UiTriggerTests : IDisposable
     // that slides across them.
     public UiTriggerTests()
     {
-        var canvas = _f.Engine.ActiveScene.CreateObject("canvas");
+        var canvas = _rig.Scene.CreateObject("canvas");
         canvas.AddComponent<UiCanvas>();
         _bar = canvas.CreateChild("bar");
         _bar.AddComponent<RectLayout>().At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 100));
@@ -36,27 +38,27 @@ public sealed class UiTriggerTests : IDisposable
         for (float x = -400; x <= 400; x += 20)
         {
             _arrow.AnchoredPosition = new Vector2(x, 0);
-            _f.Step();
+            Step();
         }
 
         Assert.Equal(
             Enumerable.Range(0, 5).SelectMany(i => new[] { $"zone{i}<<arrow", $"arrow<<zone{i}" }),
-            _f.Journal);
+            _journal);
     }
 
     [Fact]
     public void AZoneSwitchedOffAndOnUnderTheArrowIsEnteredAgain()
     {
         _arrow.AnchoredPosition = new Vector2(160, 0);
-        _f.Step();
-        var zone = _f.Engine.ActiveScene.Find("zone3")!;
+        Step();
+        var zone = _rig.Scene.Find("zone3")!;
         zone.SetActive(false);
-        _f.Step();
-        _f.Journal.Add("|");
+        Step();
+        _journal.Add("|");
         zone.SetActive(true);
-        _f.Step(3);
+        Step(3);
 
-        Assert.Equal(["zone3<<arrow", "arrow<<zone3", "|", "zone3<<arrow", "arrow<<zone3"], _f.Journal);
+        Assert.Equal(["zone3<<arrow", "arrow<<zone3", "|", "zone3<<arrow", "arrow<<zone3"], _journal);
     }
 
     [Fact]
@@ -67,16 +69,16 @@ public sealed class UiTriggerTests : IDisposable
         collider.IsTrigger = false;
         collider.Offset = new Vector2(80, -200);
         collider.Size = new Vector2(4, 4);
-        _f.Step();
+        Step();
 
-        Assert.Equal(["zone0<<probe", "probe<<zone0"], _f.Journal.Where(e => e.Contains("probe", StringComparison.Ordinal)));
+        Assert.Equal(["zone0<<probe", "probe<<zone0"], _journal.Where(e => e.Contains("probe", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void TwoSolidRectanglesOrOneWithoutALayoutNeverEnter()
     {
-        var loose = _f.Engine.ActiveScene.CreateObject("loose");
-        loose.AddComponent<TriggerRecorder>().Journal = _f.Journal;
+        var loose = _rig.Scene.CreateObject("loose");
+        loose.AddComponent<TriggerRecorder2D>().Journal = _journal;
         loose.AddComponent<BoxCollider2D>();
         foreach (var zone in _bar.Transform.Children.Select(t => t.GameObject.GetComponent<BoxCollider2D>()).OfType<BoxCollider2D>())
         {
@@ -84,40 +86,56 @@ public sealed class UiTriggerTests : IDisposable
         }
 
         _arrow.AnchoredPosition = Vector2.Zero;
-        _f.Step();
+        Step();
 
-        Assert.Empty(_f.Journal);
+        Assert.Empty(_journal);
     }
 
     // An element pinned 500 units left of the right edge meets one in the middle only on a narrow screen.
     [Theory]
-    [InlineData(0f, 0f, false)]
-    [InlineData(600f, 1080f, true)]
-    [InlineData(1920f, 1080f, false)]
-    public void RectanglesAreLaidOutForTheViewport(float width, float height, bool meet)
+    [InlineData(600, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    public void RectanglesAreLaidOutForTheScreen(int width, int height, bool meet)
     {
-        var canvas = _f.Engine.ActiveScene.CreateObject("hud");
+        var canvas = _rig.Scene.CreateObject("hud");
         canvas.AddComponent<UiCanvas>();
         var pinned = canvas.CreateChild("pinned");
         pinned.AddComponent<RectLayout>().At(new Vector2(1, 0.5f), new Vector2(-500, 300), new Vector2(100, 100), new Vector2(0.5f, 0.5f));
         pinned.AddComponent<BoxCollider2D>();
-        pinned.AddComponent<TriggerRecorder>().Journal = _f.Journal;
+        pinned.AddComponent<TriggerRecorder2D>().Journal = _journal;
         var middle = Element("middle", canvas, new Vector2(0, 300), new Vector2(100, 100));
         middle.AddComponent<BoxCollider2D>().IsTrigger = false;
-        _f.World.UiViewportSize = width > 0 ? new Vector2(width, height) : null;
+        _rig.Devices.ScreenWidth = width;
+        _rig.Devices.ScreenHeight = height;
 
-        _f.Step();
+        Step();
 
-        Assert.Equal(meet, _f.Journal.Contains("pinned<<middle"));
+        Assert.Equal(meet, _journal.Contains("pinned<<middle"));
     }
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>Frames of exactly one physics step each.</summary>
+    private void Step(int steps = 1)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            _rig.Host.Engine.Frame(Clock.PhysicsStep);
+        }
+    }
 
     private GameObject Element(string name, GameObject parent, Vector2 position, Vector2 size)
     {
         var go = parent.CreateChild(name);
         go.AddComponent<RectLayout>().At(new Vector2(0.5f, 0.5f), position, size, new Vector2(0.5f, 0.5f));
-        go.AddComponent<TriggerRecorder>().Journal = _f.Journal;
+        go.AddComponent<TriggerRecorder2D>().Journal = _journal;
         return go;
     }
+}
+
+public sealed class TriggerRecorder2D : Component
+{
+    public List<string> Journal { get; set; } = new();
+
+    protected override void OnTriggerEntered2D(Collider2D other) => Journal.Add($"{Name}<<{other.Name}");
 }

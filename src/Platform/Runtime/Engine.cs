@@ -29,6 +29,7 @@ public sealed class Engine
     {
         Random = new GameRandom(seed);
         Routines = new RoutineRunner(Clock);
+        ScheduledCalls = new ScheduledCalls(Clock);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneLoader(this);
         PersistentScene = new Scene(this, -1, "persistent");
@@ -46,6 +47,8 @@ public sealed class Engine
     public SceneLoader Scenes { get; }
 
     public RoutineRunner Routines { get; }
+
+    public ScheduledCalls ScheduledCalls { get; }
 
     /// <summary>Objects kept across scene loads.</summary>
     public Scene PersistentScene { get; }
@@ -148,6 +151,7 @@ public sealed class Engine
         Lifecycle.RunPendingStarts();
         Lifecycle.RunFrame();
         Routines.Resume();
+        ScheduledCalls.FireDue();
         Lifecycle.RunAfterFrame();
         for (int i = 0; i < _services.Count; i++)
         {

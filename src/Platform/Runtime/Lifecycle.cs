@@ -177,7 +177,7 @@ internal sealed class Lifecycle
 
             c.IsDestroyed = true;
             _engine.Routines.StopAll(c);
-            _engine.Routines.CancelCalls(c, null);
+            _engine.ScheduledCalls.CancelCalls(c, null);
         }
     }
 

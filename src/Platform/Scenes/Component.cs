@@ -97,12 +97,12 @@ public abstract class Component
     /// <summary>Calls the parameterless method named <paramref name="methodName"/> on this component after
     /// <paramref name="delaySeconds"/> of scaled time.</summary>
     public void ScheduleCall(string methodName, float delaySeconds) =>
-        Engine.Routines.Schedule(this, methodName, delaySeconds);
+        Engine.ScheduledCalls.Schedule(this, methodName, delaySeconds);
 
     /// <summary>Cancels pending calls of one name, or all of this component's when the name is null.</summary>
-    public void CancelScheduledCalls(string? methodName = null) => Engine.Routines.CancelCalls(this, methodName);
+    public void CancelScheduledCalls(string? methodName = null) => Engine.ScheduledCalls.CancelCalls(this, methodName);
 
-    public bool IsCallScheduled(string methodName) => Engine.Routines.IsScheduled(this, methodName);
+    public bool IsCallScheduled(string methodName) => Engine.ScheduledCalls.IsScheduled(this, methodName);
 
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();

@@ -131,6 +131,7 @@ public sealed class SceneLoader
         old.IsLoaded = false;
         Active = null;
         _engine.Routines.DropDead();
+        _engine.ScheduledCalls.DropDead();
         _engine.NotifySceneUnloaded(old);
     }
 }

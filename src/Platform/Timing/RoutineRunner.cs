@@ -1,23 +1,17 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
 using Platform.Logging;
 using Platform.Scenes;
 
 namespace Platform.Timing;
 
 /// <summary>
-/// Resumes routines and fires calls scheduled by name, once a frame after the frame step. Waits count scaled time,
-/// so a time scale of 0 holds every timed wait and scheduled call.
+/// Resumes routines once a frame, after the frame step. Timed waits count scaled time, so a time scale of 0 holds
+/// them.
 /// </summary>
 public sealed class RoutineRunner
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
-
     private readonly Clock _clock;
     private readonly List<Routine> _routines = new();
-    private readonly List<ScheduledCall> _calls = new();
-    private readonly Stack<ScheduledCall> _freeCalls = new();
     private int _stopped;
 
     internal RoutineRunner(Clock clock) => _clock = clock;
@@ -59,50 +53,7 @@ public sealed class RoutineRunner
         }
     }
 
-    internal void Schedule(Component owner, string methodName, float delay)
-    {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-        if (method is null)
-        {
-            Log.Error($"scheduled call: {owner.GetType().Name} has no method {methodName}()");
-            return;
-        }
-
-        var call = _freeCalls.Count > 0 ? _freeCalls.Pop() : new ScheduledCall();
-        call.Owner = owner;
-        call.Name = methodName;
-        call.Method = method;
-        call.Due = _clock.Time + Math.Max(0f, float.IsFinite(delay) ? delay : 0f);
-        call.AfterFrame = _clock.FrameCount;
-        _calls.Add(call);
-    }
-
-    internal void CancelCalls(Component owner, string? methodName)
-    {
-        foreach (var call in _calls)
-        {
-            if (call.Owner == owner && (methodName is null || call.Name == methodName))
-            {
-                call.Owner = null;
-            }
-        }
-    }
-
-    internal bool IsScheduled(Component owner, string methodName)
-    {
-        foreach (var call in _calls)
-        {
-            if (call.Owner == owner && call.Name == methodName)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Resumes every routine whose wait is over and fires every due call.</summary>
+    /// <summary>Resumes every routine whose wait is over.</summary>
     internal void Resume()
     {
         int end = _routines.Count;
@@ -115,11 +66,10 @@ public sealed class RoutineRunner
             }
         }
 
-        FireDueCalls();
         Sweep();
     }
 
-    /// <summary>Ends every routine and call that belongs to a dead object (used when a scene unloads).</summary>
+    /// <summary>Ends every routine that belongs to a dead object (used when a scene unloads).</summary>
     internal void DropDead()
     {
         foreach (var r in _routines)
@@ -127,14 +77,6 @@ public sealed class RoutineRunner
             if (!r.IsDone && !r.Owner.IsAlive)
             {
                 Stop(r);
-            }
-        }
-
-        foreach (var call in _calls)
-        {
-            if (call.Owner is not null && !call.Owner.IsAlive)
-            {
-                call.Owner = null;
             }
         }
 
@@ -219,39 +161,6 @@ public sealed class RoutineRunner
         }
     }
 
-    private void FireDueCalls()
-    {
-        int end = _calls.Count;
-        for (int i = 0; i < end; i++)
-        {
-            var call = _calls[i];
-            var owner = call.Owner;
-            if (owner is null || _clock.Time < call.Due || _clock.FrameCount <= call.AfterFrame)
-            {
-                continue;
-            }
-
-            call.Owner = null;
-            if (!owner.IsAlive)
-            {
-                continue;
-            }
-
-            try
-            {
-                call.Method!.Invoke(owner, null);
-            }
-            catch (TargetInvocationException e) when (e.InnerException is not null)
-            {
-                Log.Error($"scheduled {owner.GetType().Name}.{call.Name}: {e.InnerException.GetType().Name}: {e.InnerException.Message}");
-                if (Runtime.Engine.RethrowCallbackErrors)
-                {
-                    throw e.InnerException;
-                }
-            }
-        }
-    }
-
     private void Sweep()
     {
         if (_stopped > 0)
@@ -259,29 +168,5 @@ public sealed class RoutineRunner
             _routines.RemoveAll(static r => r.IsDone);
             _stopped = 0;
         }
-
-        for (int i = _calls.Count - 1; i >= 0; i--)
-        {
-            if (_calls[i].Owner is null)
-            {
-                var dead = _calls[i];
-                dead.Method = null;
-                _freeCalls.Push(dead);
-                _calls.RemoveAt(i);
-            }
-        }
-    }
-
-    private sealed class ScheduledCall
-    {
-        public Component? Owner { get; set; }
-
-        public string Name { get; set; } = "";
-
-        public MethodInfo? Method { get; set; }
-
-        public double Due { get; set; }
-
-        public long AfterFrame { get; set; }
     }
 }

@@ -137,4 +137,65 @@ public class RoutineTests
         Assert.Equal(new[] { 1, 2, 3 }, order);
         Assert.True(r.IsDone);
     }
+
+    // Tests rethrow callback errors: the failure must surface with the frame of the method that threw, not the runner's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailureInARoutineOrAScheduledCallKeepsItsStackTrace(bool scheduled)
+    {
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Failing>());
+        t.Load(0);
+        var failing = t.Scene.Find("p")!.GetComponent<Failing>()!;
+        if (scheduled)
+        {
+            failing.ScheduleCall(nameof(Failing.FailNow), 0f);
+        }
+        else
+        {
+            failing.StartRoutine(failing.FailAfterAFrame());
+        }
+
+        var e = Assert.Throws<InvalidOperationException>(() => t.Step(2));
+
+        Assert.Contains(scheduled ? nameof(Failing.FailNow) : nameof(Failing.FailAfterAFrame), e.StackTrace, StringComparison.Ordinal);
+        Assert.Single(t.LogLines.Errors, l => l.Contains("InvalidOperationException: broken", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFailingRoutineOrCallIsLoggedAndTheOthersGoOn()
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene =>
+        {
+            scene.CreateObject("bad").AddComponent<Failing>();
+            scene.CreateObject("p").AddComponent<Probe>().Init(journal, "p");
+        });
+        Platform.Runtime.Engine.RethrowCallbackErrors = false;
+        t.Load(0);
+        var failing = t.Scene.Find("bad")!.GetComponent<Failing>()!;
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        var broken = failing.StartRoutine(failing.FailAfterAFrame());
+        failing.ScheduleCall(nameof(Failing.FailNow), 0f);
+        probe.StartRoutine(probe.EveryFrame());
+        probe.ScheduleCall(nameof(Probe.Ping), 0.1f);
+
+        t.Step(10);
+
+        Assert.True(broken.IsDone);
+        Assert.Equal(11, journal.Count(j => j == "p:tick"));
+        Assert.Single(journal, "p:ping");
+        Assert.Equal(2, t.LogLines.Errors.Count(l => l.Contains("broken", StringComparison.Ordinal)));
+    }
+
+    private sealed class Failing : Component
+    {
+        public void FailNow() => throw new InvalidOperationException("broken");
+
+        public IEnumerator FailAfterAFrame()
+        {
+            yield return null;
+            FailNow();
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using Game;
 using Game.Ai;
+using Game.Config;
 using Game.Match;
 using Platform.Runtime;
 using Platform.Storage;

@@ -1,4 +1,4 @@
-using Game.Content;
+using Game.Characters;
 using Platform.Animation;
 using Platform.Runtime;
 using Platform.Scenes;

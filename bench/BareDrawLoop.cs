@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Game.Ai;
 using Platform.Raylib;
 using Platform.Rendering;
 using Platform.Runtime;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Game.Content;
 using Platform.Hosting;
 using Platform.Raylib;
 using Platform.Rendering;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Game;
+using Game.Config;
 using Game.Match;
 using Platform.Storage;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+using Game.Levels;
 using Platform.Navigation;
 
 namespace Bench;

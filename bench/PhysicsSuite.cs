@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Levels;
 using Platform.Mathematics;
 using Platform.Physics;
 using Platform.Runtime;

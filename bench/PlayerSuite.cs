@@ -1,7 +1,9 @@
 using System.Numerics;
 using Game;
-using Game.Content;
+using Game.Characters;
+using Game.Config;
 using Game.Match;
+using Game.Player;
 using Platform.Input;
 using Platform.Mathematics;
 using Platform.Physics;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Game.Content;
+using Game.Art;
 using Platform.Graphics;
 using Platform.Hosting;
 using Platform.Input;

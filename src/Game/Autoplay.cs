@@ -1,5 +1,4 @@
-using Game.Content;
-using Game.Frontend;
+using Game.Interface;
 using Platform.Runtime;
 using Platform.Scenes;
 using Platform.Ui;

@@ -1,7 +1,8 @@
-using Game.Content;
+using Game.Config;
 using Game.Match;
-using Platform.Input;
+using Game.Scenes;
 using Platform.Audio;
+using Platform.Input;
 using Platform.Runtime;
 using Platform.Storage;
 using Platform.Ui;

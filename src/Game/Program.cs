@@ -1,4 +1,5 @@
 using Game;
+using Game.Config;
 using Game.Match;
 using Platform.Analytics;
 using Platform.Hosting;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Game.Match;
+using Game.Config;
 using Game.Modules;
 using Game.Player;
 using Platform.Mathematics;

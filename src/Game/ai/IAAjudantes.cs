@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Game.Frontend;
+using Game.Audio;
+using Game.Config;
 using Game.Match;
 using Game.Modules;
 using Platform.Graphics;

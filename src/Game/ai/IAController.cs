@@ -1,5 +1,6 @@
 using System.Numerics;
-using Game.Frontend;
+using Game.Audio;
+using Game.Config;
 using Game.Match;
 using Platform.Navigation;
 using Platform.Physics;

@@ -1,4 +1,6 @@
-using Game.Frontend;
+using Game.Audio;
+using Game.Config;
+using Game.Interface;
 using Game.Modules;
 using Game.Profile;
 using Game.Rewards;

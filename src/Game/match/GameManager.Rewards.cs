@@ -1,3 +1,5 @@
+using Game.Config;
+
 namespace Game.Match;
 
 /// <summary>The match's side of rewarded ads: which reward the player asked for, and its analytics event.</summary>

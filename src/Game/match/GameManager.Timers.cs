@@ -1,3 +1,4 @@
+using Game.Interface;
 using Platform.Ui;
 
 namespace Game.Match;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Config;
 using Game.Modules;
 using Game.Player;
 using Platform.Runtime;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Ai;
+using Game.Config;
 using Game.Match;
 using Game.Player;
 using Platform.Logging;

@@ -1,4 +1,5 @@
 using Game.Ai;
+using Game.Config;
 using Game.Match;
 using Game.Player;
 using Platform.Physics;

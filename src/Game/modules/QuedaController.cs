@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Ai;
-using Game.Match;
+using Game.Config;
 using Game.Player;
 using Platform.Physics;
 using Platform.Scenes;

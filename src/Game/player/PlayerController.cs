@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Config;
 using Game.Match;
 using Game.Modules;
 using Game.Profile;

@@ -1,3 +1,4 @@
+
 namespace Game.Player;
 
 public sealed partial class PlayerInput

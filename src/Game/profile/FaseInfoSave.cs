@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Game.Match;
+using Game.Config;
 
 namespace Game.Profile;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Game.Match;
+using Game.Config;
 using Platform.Storage;
 
 namespace Game.Profile;

@@ -1,4 +1,4 @@
-using Game.Match;
+using Game.Config;
 using Platform.Analytics;
 using Platform.Logging;
 using Platform.Runtime;

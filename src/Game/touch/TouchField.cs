@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Match;
+using Game.Config;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.Ui;

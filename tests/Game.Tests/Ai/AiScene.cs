@@ -1,10 +1,14 @@
 using System.Numerics;
 using Game.Ai;
-using Game.Content;
+using Game.Art;
+using Game.Characters;
+using Game.Config;
+using Game.Levels;
 using Game.Match;
 using Game.Modules;
 using Game.Player;
 using Game.Tests.Support;
+using Game.Touch;
 using Platform.Navigation;
 using Platform.Physics;
 using Platform.Rendering;

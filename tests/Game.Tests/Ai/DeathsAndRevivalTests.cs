@@ -1,7 +1,6 @@
 using System.Numerics;
-using Game.Ai;
+using Game.Config;
 using Game.Match;
-using Game.Modules;
 
 namespace Game.Tests.Ai;
 

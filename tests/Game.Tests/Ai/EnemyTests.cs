@@ -1,7 +1,5 @@
 using System.Numerics;
-using Game.Ai;
-using Game.Content;
-using Game.Match;
+using Game.Characters;
 using Platform.Scenes;
 
 namespace Game.Tests.Ai;

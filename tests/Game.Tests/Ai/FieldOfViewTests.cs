@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Ai;
-using Game.Content;
-using Game.Match;
+using Game.Config;
 using Platform.Mathematics;
 using Platform.Physics;
 using Platform.Scenes;

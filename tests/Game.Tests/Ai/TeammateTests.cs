@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Ai;
-using Game.Match;
-using Game.Modules;
+using Game.Config;
+using Game.Player;
 
 namespace Game.Tests.Ai;
 

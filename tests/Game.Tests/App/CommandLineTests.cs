@@ -1,3 +1,4 @@
+
 namespace Game.Tests.App;
 
 public class CommandLineTests

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Game.Profile;
 using Game.Tests.Support;
 
 namespace Game.Tests.App;

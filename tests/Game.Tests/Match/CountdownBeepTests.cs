@@ -1,3 +1,4 @@
+
 namespace Game.Tests.Match;
 
 public class CountdownBeepTests

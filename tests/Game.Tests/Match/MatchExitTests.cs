@@ -1,4 +1,3 @@
-using Game.Match;
 using Game.Profile;
 
 namespace Game.Tests.Match;

@@ -1,6 +1,7 @@
-using Game.Ai;
-using Game.Content;
+using Game.Audio;
+using Game.Interface;
 using Game.Match;
+using Game.Touch;
 
 namespace Game.Tests.Match;
 

@@ -1,8 +1,12 @@
 using System.Numerics;
-using Game.Content;
-using Game.Frontend;
+using Game.Audio;
+using Game.Characters;
+using Game.Config;
+using Game.Interface;
 using Game.Match;
 using Game.Player;
+using Game.Profile;
+using Game.Scenes;
 using Game.Tests.Support;
 using Game.Touch;
 using Platform.Analytics;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Content;
-using Game.Match;
+using Game.Characters;
+using Game.Config;
 using Platform.Physics;
 
 namespace Game.Tests.Match;

@@ -1,4 +1,5 @@
-using Game.Match;
+using Game.Config;
+using Game.Touch;
 
 namespace Game.Tests.Match;
 

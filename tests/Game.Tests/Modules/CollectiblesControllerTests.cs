@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Match;
+using Game.Config;
 using Game.Tests.Player;
 using Platform.Graphics;
 using Platform.Mathematics;

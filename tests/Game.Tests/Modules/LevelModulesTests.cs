@@ -1,5 +1,6 @@
 using System.Numerics;
-using Game.Content;
+using Game.Config;
+using Game.Levels;
 using Game.Match;
 using Game.Modules;
 using Game.Tests.Support;

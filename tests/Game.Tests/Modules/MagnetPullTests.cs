@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+using Game.Characters;
 
 namespace Game.Tests.Modules;
 

@@ -1,4 +1,5 @@
-using Game.Match;
+using Game.Art;
+using Game.Config;
 
 namespace Game.Tests.Player;
 
@@ -59,7 +60,7 @@ public class AppearanceTests
     public void ThePlayersSkinMaterialIsItsOwn()
     {
         using var s = new PlayerScene();
-        var shared = Game.Content.ContentRegistry.Materials["skin_001"];
+        var shared = Game.Art.ContentRegistry.Materials["skin_001"];
         var before = shared.MainTexture;
 
         s.Player.SetPlayerColor(s.Configs.skins.First(k => k.id == SkinsIds.SKIN005), possui: false);

@@ -1,3 +1,4 @@
+
 namespace Game.Tests.Player;
 
 public class CamouflageTests

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Match;
+using Game.Config;
 
 namespace Game.Tests.Player;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Config;
 using Platform.Input;
 using Platform.Mathematics;
 
@@ -146,7 +147,7 @@ public class MovementTests
         float normal = Distance(Key.W);
         float hidden = Distance(camouflaged: true, Key.W);
 
-        float kept = Game.Match.ConfiguracoesGeraisHelper.ObterConfigs()!.camouflageReduction / 100f;
+        float kept = Game.Config.ConfiguracoesGeraisHelper.ObterConfigs()!.camouflageReduction / 100f;
         Assert.Equal(normal * kept, hidden, 2);
     }
 

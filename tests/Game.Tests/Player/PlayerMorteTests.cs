@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+using Game.Characters;
 using Game.Player;
 using Game.Tests.Support;
 using Platform.Graphics;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Game.Content;
+using Game.Characters;
+using Game.Config;
 using Game.Match;
 using Game.Modules;
 using Game.Player;

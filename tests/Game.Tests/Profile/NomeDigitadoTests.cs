@@ -1,3 +1,4 @@
+
 namespace Game.Tests.Profile;
 
 public class NomeDigitadoTests

@@ -1,4 +1,4 @@
-using Game.Match;
+using Game.Config;
 using Game.Profile;
 
 namespace Game.Tests.Profile;

@@ -1,4 +1,4 @@
-using Game.Match;
+using Game.Config;
 using Game.Profile;
 using Platform.Logging;
 using Platform.Storage;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Game.Match;
+using Game.Config;
 using Game.Rewards;
 using Game.Tests.Support;
 using Platform.Analytics;

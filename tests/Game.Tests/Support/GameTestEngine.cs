@@ -1,4 +1,4 @@
-using Game.Match;
+using Game.Config;
 using Platform.Hosting;
 using Platform.Input;
 using Platform.Logging;

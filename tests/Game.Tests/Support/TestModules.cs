@@ -1,6 +1,5 @@
 using System.Numerics;
-using Game.Content;
-using Game.Match;
+using Game.Config;
 using Game.Modules;
 using Platform.Physics;
 using Platform.Scenes;

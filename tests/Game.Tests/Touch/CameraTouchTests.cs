@@ -1,6 +1,7 @@
 using System.Numerics;
-using Game.Content;
+using Game.Scenes;
 using Game.Tests.Support;
+using Game.Touch;
 using Platform.Input;
 using Platform.Ui;
 

@@ -1,0 +1,50 @@
+using Platform.Graphics;
+
+namespace Game.Art;
+
+/// <summary>The game's colours, in one place so the look stays consistent.</summary>
+public static class Palette
+{
+    public static readonly Color Sky = Color.FromBytes(126, 192, 238);
+    public static readonly Color Sea = Color.FromBytes(38, 120, 178);
+    public static readonly Color Grass = Color.FromBytes(108, 170, 74);
+    public static readonly Color Sand = Color.FromBytes(232, 210, 150);
+    public static readonly Color Ink = Color.FromBytes(28, 32, 44);
+    public static readonly Color Accent = Color.FromBytes(255, 170, 40);
+
+    /// <summary>Skin colours, index 1 for SKIN001 through index 10 for SKIN010; index 0 belongs to no skin.</summary>
+    public static readonly Color[] Skins =
+    {
+        Color.FromBytes(150, 150, 150),
+        Color.FromBytes(66, 135, 245),
+        Color.FromBytes(235, 64, 52),
+        Color.FromBytes(67, 181, 80),
+        Color.FromBytes(250, 200, 40),
+        Color.FromBytes(160, 80, 220),
+        Color.FromBytes(255, 130, 40),
+        Color.FromBytes(40, 200, 200),
+        Color.FromBytes(240, 120, 180),
+        Color.FromBytes(90, 70, 50),
+        Color.FromBytes(245, 245, 245),
+    };
+
+    /// <summary>Module colours, index 0 for MOD001: fifteen hues far enough apart to tell at a glance.</summary>
+    public static readonly Color[] Modules =
+    {
+        Color.FromBytes(230, 57, 70),
+        Color.FromBytes(244, 162, 97),
+        Color.FromBytes(233, 196, 106),
+        Color.FromBytes(42, 157, 143),
+        Color.FromBytes(38, 70, 83),
+        Color.FromBytes(131, 56, 236),
+        Color.FromBytes(58, 134, 255),
+        Color.FromBytes(255, 0, 110),
+        Color.FromBytes(251, 86, 7),
+        Color.FromBytes(6, 214, 160),
+        Color.FromBytes(17, 138, 178),
+        Color.FromBytes(255, 209, 102),
+        Color.FromBytes(120, 80, 40),
+        Color.FromBytes(200, 200, 210),
+        Color.FromBytes(60, 60, 60),
+    };
+}

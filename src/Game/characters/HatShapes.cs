@@ -1,0 +1,178 @@
+using System.Numerics;
+using Game.Art;
+using Game.Config;
+using Platform.Graphics;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Game.Characters;
+
+/// <summary>The catalogue's hats as small primitive shapes, each built on the head with its origin at the head's centre.</summary>
+public static class HatShapes
+{
+    private const float Top = CharacterBuilder.HeadDiameter / 2f;
+
+    private static readonly Material Red = Paint("hat_red", 214, 48, 49);
+    private static readonly Material Black = Paint("hat_black", 34, 34, 40);
+    private static readonly Material Band = Paint("hat_band", 190, 40, 60);
+    private static readonly Material Banana = Paint("hat_banana", 250, 214, 60);
+    private static readonly Material Stem = Paint("hat_stem", 96, 70, 40);
+    private static readonly Material Leather = Paint("hat_leather", 150, 96, 52);
+    private static readonly Material Gold = Paint("hat_gold", 245, 196, 40);
+    private static readonly Material Gem = Paint("hat_gem", 60, 160, 240);
+    private static readonly Material Petal = Paint("hat_petal", 250, 120, 180);
+    private static readonly Material Leaf = Paint("hat_leaf", 70, 160, 70);
+    private static readonly Material Steel = Paint("hat_steel", 150, 156, 166);
+    private static readonly Material Horn = Paint("hat_horn", 240, 232, 210);
+    private static readonly Material Party = Paint("hat_party", 170, 70, 230);
+    private static readonly Material White = Paint("hat_white", 246, 246, 246);
+    private static readonly Material Teal = Paint("hat_teal", 30, 160, 170);
+    private static readonly Material Khaki = Paint("hat_khaki", 190, 170, 120);
+    private static readonly Material Halo = Paint("hat_halo", 255, 236, 120);
+    private static readonly Material Blue = Paint("hat_blue", 50, 110, 230);
+
+    /// <summary>The hat of <paramref name="id"/> under <paramref name="head"/>, inactive; null for the bare head and
+    /// ids without a hat.</summary>
+    public static GameObject? Build(GameObject head, ChapeusIds id)
+    {
+        Action<GameObject>? shape = id switch
+        {
+            ChapeusIds.HAT002 => Cap,
+            ChapeusIds.HAT003 => TopHat,
+            ChapeusIds.HAT004 => BananaHat,
+            ChapeusIds.HAT005 => Cowboy,
+            ChapeusIds.HAT006 => Crown,
+            ChapeusIds.HAT007 => Flower,
+            ChapeusIds.HAT008 => Viking,
+            ChapeusIds.HAT009 => PartyCone,
+            ChapeusIds.HAT010 => Chef,
+            ChapeusIds.HAT011 => Beanie,
+            ChapeusIds.HAT012 => Bucket,
+            ChapeusIds.HAT013 => Pirate,
+            ChapeusIds.HAT014 => HaloRing,
+            ChapeusIds.HAT015 => Propeller,
+            _ => null,
+        };
+        if (shape is null)
+        {
+            return null;
+        }
+
+        var hat = head.CreateChild("Hat " + id);
+        shape(hat);
+        hat.SetActive(false);
+        return hat;
+    }
+
+    private static void Cap(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Sphere, Red, new(0, Top - 0.06f, 0), new(0.6f, 0.34f, 0.6f));
+        Part(hat, MeshPrimitives.Cube, Red, new(0, Top - 0.07f, 0.3f), new(0.42f, 0.03f, 0.26f));
+    }
+
+    private static void TopHat(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Cylinder, Black, new(0, Top - 0.03f, 0), new(0.62f, 0.012f, 0.62f));
+        Part(hat, MeshPrimitives.Cylinder, Black, new(0, Top + 0.19f, 0), new(0.38f, 0.21f, 0.38f));
+        Part(hat, MeshPrimitives.Cylinder, Band, new(0, Top + 0.04f, 0), new(0.39f, 0.035f, 0.39f));
+    }
+
+    private static void BananaHat(GameObject hat)
+    {
+        // Three tilted pieces make the bend; the stalk sits at one end.
+        Part(hat, MeshPrimitives.Capsule, Banana, new(-0.14f, Top + 0.03f, 0), new(0.13f, 0.1f, 0.13f), new(0, 0, 60));
+        Part(hat, MeshPrimitives.Capsule, Banana, new(0, Top - 0.01f, 0), new(0.14f, 0.1f, 0.14f), new(0, 0, 90));
+        Part(hat, MeshPrimitives.Capsule, Banana, new(0.14f, Top + 0.03f, 0), new(0.13f, 0.1f, 0.13f), new(0, 0, 120));
+        Part(hat, MeshPrimitives.Cylinder, Stem, new(0.23f, Top + 0.11f, 0), new(0.04f, 0.03f, 0.04f), new(0, 0, 150));
+    }
+
+    private static void Cowboy(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Cylinder, Leather, new(0, Top - 0.05f, 0), new(0.86f, 0.012f, 0.86f));
+        Part(hat, MeshPrimitives.Sphere, Leather, new(0, Top + 0.04f, 0), new(0.42f, 0.3f, 0.46f));
+        Part(hat, MeshPrimitives.Cylinder, Stem, new(0, Top - 0.02f, 0), new(0.43f, 0.025f, 0.43f));
+    }
+
+    private static void Crown(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Cylinder, Gold, new(0, Top, 0), new(0.4f, 0.06f, 0.4f));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5f;
+            Part(hat, MeshPrimitives.Cone, Gold, new(0.16f * MathF.Sin(a), Top + 0.12f, 0.16f * MathF.Cos(a)), new(0.09f, 0.13f, 0.09f));
+        }
+
+        Part(hat, MeshPrimitives.Sphere, Gem, new(0, Top + 0.02f, 0.2f), new(0.06f, 0.06f, 0.03f));
+    }
+
+    private static void Flower(GameObject hat)
+    {
+        var bloom = hat.CreateChild("Bloom", new Vector3(0.17f, Top - 0.02f, 0.05f));
+        bloom.Transform.LocalEulerAngles = new Vector3(0, 0, -25);
+        Part(bloom, MeshPrimitives.Sphere, Banana, new(0, 0.02f, 0), new(0.09f, 0.06f, 0.09f));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.Tau / 6f;
+            Part(bloom, MeshPrimitives.Sphere, Petal, new(0.08f * MathF.Sin(a), 0, 0.08f * MathF.Cos(a)), new(0.09f, 0.04f, 0.09f));
+        }
+
+        Part(bloom, MeshPrimitives.Sphere, Leaf, new(-0.07f, -0.03f, -0.08f), new(0.1f, 0.02f, 0.05f), new(0, 40, 0));
+    }
+
+    private static void Viking(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Sphere, Steel, new(0, Top - 0.1f, 0), new(0.62f, 0.44f, 0.62f));
+        Part(hat, MeshPrimitives.Cylinder, Leather, new(0, Top - 0.12f, 0), new(0.63f, 0.025f, 0.63f));
+        Part(hat, MeshPrimitives.Cone, Horn, new(-0.3f, Top + 0.02f, 0), new(0.1f, 0.26f, 0.1f), new(0, 0, 50));
+        Part(hat, MeshPrimitives.Cone, Horn, new(0.3f, Top + 0.02f, 0), new(0.1f, 0.26f, 0.1f), new(0, 0, -50));
+    }
+
+    private static void PartyCone(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Cone, Party, new(0, Top + 0.17f, 0), new(0.3f, 0.42f, 0.3f), new(0, 0, 8));
+        Part(hat, MeshPrimitives.Sphere, Banana, new(0.03f, Top + 0.4f, 0), new(0.09f, 0.09f, 0.09f));
+    }
+
+    private static void Chef(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Cylinder, White, new(0, Top + 0.06f, 0), new(0.42f, 0.09f, 0.42f));
+        Part(hat, MeshPrimitives.Sphere, White, new(0, Top + 0.22f, 0), new(0.56f, 0.3f, 0.56f));
+    }
+
+    private static void Beanie(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Sphere, Teal, new(0, Top - 0.1f, 0), new(0.63f, 0.46f, 0.63f));
+        Part(hat, MeshPrimitives.Cylinder, White, new(0, Top - 0.15f, 0), new(0.64f, 0.04f, 0.64f));
+        Part(hat, MeshPrimitives.Sphere, White, new(0, Top + 0.14f, 0), new(0.13f, 0.13f, 0.13f));
+    }
+
+    private static void Bucket(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Cone, Khaki, new(0, Top - 0.06f, 0), new(0.74f, 0.12f, 0.74f));
+        Part(hat, MeshPrimitives.Cylinder, Khaki, new(0, Top + 0.02f, 0), new(0.46f, 0.09f, 0.46f));
+    }
+
+    private static void Pirate(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Sphere, Black, new(0, Top - 0.04f, 0), new(0.74f, 0.2f, 0.4f));
+        Part(hat, MeshPrimitives.Sphere, Black, new(0, Top + 0.06f, 0), new(0.5f, 0.24f, 0.36f));
+        Part(hat, MeshPrimitives.Sphere, White, new(0, Top + 0.04f, 0.17f), new(0.08f, 0.08f, 0.04f));
+    }
+
+    private static void HaloRing(GameObject hat) =>
+        Part(hat, MeshPrimitives.Torus, Halo, new(0, Top + 0.16f, 0), new(0.6f, 0.6f, 0.6f));
+
+    private static void Propeller(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Sphere, Blue, new(0, Top - 0.08f, 0), new(0.62f, 0.42f, 0.62f));
+        Part(hat, MeshPrimitives.Cylinder, Banana, new(0, Top + 0.09f, 0), new(0.03f, 0.05f, 0.03f));
+        var rotor = hat.CreateChild("Rotor", new Vector3(0, Top + 0.14f, 0));
+        Part(rotor, MeshPrimitives.Cube, Red, new(0.13f, 0, 0), new(0.24f, 0.015f, 0.07f), new(8, 0, 0));
+        Part(rotor, MeshPrimitives.Cube, Red, new(-0.13f, 0, 0), new(0.24f, 0.015f, 0.07f), new(-8, 0, 0));
+    }
+
+    private static void Part(GameObject parent, Mesh mesh, Material material, Vector3 at, Vector3 scale, Vector3 angles = default) =>
+        ShapeParts.Add(parent, "Part", mesh, material, at, scale, angles);
+
+    private static Material Paint(string name, byte r, byte g, byte b) => new(name, Color.FromBytes(r, g, b));
+}

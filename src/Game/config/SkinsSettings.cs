@@ -1,0 +1,15 @@
+using Platform.Graphics;
+
+namespace Game.Config;
+
+/// <summary>One skin of the catalogue.</summary>
+public sealed class SkinsSettings
+{
+    public string nome = "";
+    public SkinsIds id;
+    public int valor;
+    public TipoMoeda moeda;
+    public Sprite? spriteUI;
+    public Color color;
+    public Texture? textura;
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Game.Interface;
+
+/// <summary>
+/// The two clock texts of a match. The labels change once a second while the clocks tick every frame, so each text
+/// is made once per process and handed out again afterwards: the frame step allocates nothing.
+/// </summary>
+public static class ClockTexts
+{
+    /// <summary>Shown when the match clock has run out; unlike the running text it has no spaces.</summary>
+    public const string MatchOver = "00:00";
+
+    private const string CountdownHead = "<color=orange>GAME WILL START IN </color><color=yellow>";
+    private const string CountdownTail = "</color><color=orange> SECONDS</color>";
+
+    // Whole seconds up to 99:59 are kept; longer clocks are formatted each time (no authored match lasts that long).
+    private const int CachedMatchSeconds = 6000;
+
+    private static readonly string?[] MatchCache = new string?[CachedMatchSeconds];
+    private static readonly string?[] CountdownCache = new string?[60];
+
+    /// <summary>Makes the match texts from 0 up to <paramref name="maxSeconds"/> now, so a running clock never makes
+    /// one (the scene start is the time to allocate, not a frame of play).</summary>
+    public static void Prepare(float maxSeconds)
+    {
+        int last = (int)Math.Min(CachedMatchSeconds - 1, Math.Ceiling(Math.Max(0f, maxSeconds)));
+        for (int s = 0; s <= last; s++)
+        {
+            MatchCache[s] ??= Format(s / 60, s % 60);
+        }
+
+        for (int s = 0; s < CountdownCache.Length; s++)
+        {
+            CountdownCache[s] ??= CountdownText(s);
+        }
+    }
+
+    /// <summary>"mm : ss" of <paramref name="t"/> seconds: whole minutes, and the whole part of the seconds left
+    /// over (the remainder keeps the sign of <paramref name="t"/>), each as at least two digits.</summary>
+    public static string Match(float t)
+    {
+        float minutes = MathF.Floor(t / 60f);
+        float seconds = MathF.Floor(t % 60f);
+        if (minutes >= 0 && seconds >= 0 && minutes * 60 + seconds < CachedMatchSeconds)
+        {
+            int key = (int)(minutes * 60 + seconds);
+            return MatchCache[key] ??= Format(minutes, seconds);
+        }
+
+        return Format(minutes, seconds);
+    }
+
+    /// <summary>The countdown line: <paramref name="t"/> rounded to whole milliseconds (halves away from zero), and
+    /// that span's seconds component, without sign, as two digits.</summary>
+    public static string Countdown(float t)
+    {
+        double ms = Math.Round((double)t * 1000.0, MidpointRounding.AwayFromZero);
+        int seconds = double.IsFinite(ms) ? (int)Math.Abs(Math.Truncate(ms / 1000.0) % 60.0) : 0;
+        return CountdownCache[seconds] ??= CountdownText(seconds);
+    }
+
+    private static string CountdownText(int seconds) =>
+        CountdownHead + seconds.ToString("00", CultureInfo.InvariantCulture) + CountdownTail;
+
+    private static string Format(float minutes, float seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);
+}

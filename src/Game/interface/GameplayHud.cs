@@ -1,0 +1,79 @@
+using System.Numerics;
+using Game.Art;
+using Game.Audio;
+using Game.Match;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Ui;
+using static Game.Interface.PanelKit;
+
+namespace Game.Interface;
+
+/// <summary>The in-match interface: the clock, the countdown line, the modules counter, the player's and the
+/// teammates' icons with their death marks, and a pause button.</summary>
+internal static class GameplayHud
+{
+    private const float IconSize = 96;
+
+    public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio, int teammateSlots)
+    {
+        var panel = Screen(canvas, "PanelGameplay", active: false);
+
+        var clock = UiBuilder.Panel(panel, "Clock", PillColor, 0.5f);
+        clock.RaycastTarget = false;
+        clock.Layout().At(Top, new Vector2(0, 30), new Vector2(300, 100));
+        match._tmpTimerPartida = Text(clock.GameObject, "Time", "", 64, Color.White, Centre, Vector2.Zero, new Vector2(280, 90));
+        match._tmpTimerPartida.Bold = true;
+
+        var strip = UiBuilder.Panel(panel, "Countdown", PillColor, 0.5f);
+        strip.RaycastTarget = false;
+        strip.Layout().At(Top, new Vector2(0, 170), new Vector2(1120, 96));
+        // The label sits on the strip itself, so hiding the label's object when the clock starts takes the strip too.
+        var countdown = strip.GameObject.AddComponent<UiLabel>();
+        countdown.FontSize = 54;
+        countdown.Bold = true;
+        countdown.RaycastTarget = false;
+        match._tmpTimerPrePartida = countdown;
+
+        var modules = UiBuilder.Panel(panel, "Modules", PillColor, 0.3f);
+        modules.RaycastTarget = false;
+        modules.Layout().At(TopLeft, new Vector2(40, 30), new Vector2(300, 160));
+        Text(modules.GameObject, "Caption", InterfaceTexts.Modules, 36, Palette.Accent, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(280, 46));
+        match._tmpModules = Text(modules.GameObject, "Count", "0/0", 60, Color.White, new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(280, 70));
+        match._tmpModules.Bold = true;
+
+        var team = UiBuilder.Panel(panel, "Team", PillColor, 0.3f);
+        team.RaycastTarget = false;
+        float width = 24 + (IconSize + 20) * (teammateSlots + 1);
+        team.Layout().At(TopRight, new Vector2(-170, 30), new Vector2(width, IconSize + 34));
+        match._iconePlayer = Icon(team.GameObject, "Player", 0, withMark: false);
+        match._iconePlayer.Layout().SizeDelta = new Vector2(IconSize + 12, IconSize + 12);
+        for (int i = 0; i < teammateSlots; i++)
+        {
+            match._iconesPersonagens.Add(Icon(team.GameObject, "Teammate" + (i + 1), i + 1, withMark: true));
+        }
+
+        Button(panel, "Pause", "II", Quiet, TopRight, new Vector2(-40, 36), new Vector2(110, 110), audio, () => ui.TogglePanelSettings(true), 52);
+        ui._panelGameplay = panel;
+    }
+
+    /// <summary>A character's icon; a teammate's first child is its death mark, hidden until it dies.</summary>
+    private static UiImage Icon(GameObject parent, string name, int slot, bool withMark)
+    {
+        var icon = UiBuilder.Image(parent, name, ContentRegistry.Sprites["icon_skin_none"]);
+        icon.RaycastTarget = false;
+        icon.Layout().At(new Vector2(0f, 0.5f), new Vector2(18 + slot * (IconSize + 20), 0), new Vector2(IconSize, IconSize), new Vector2(0f, 0.5f));
+        if (withMark)
+        {
+            // A dark veil under the cross, so it reads on every skin colour, red ones included.
+            var mark = UiBuilder.Panel(icon.GameObject, "DeathMark", Palette.Ink.WithAlpha(0.7f), 0.5f);
+            mark.RaycastTarget = false;
+            mark.Layout().Fill();
+            var cross = Text(mark.GameObject, "Cross", "X", 88, PanelKit.Warn, Centre, Vector2.Zero, new Vector2(IconSize, IconSize));
+            cross.Bold = true;
+            mark.GameObject.SetActive(false);
+        }
+
+        return icon;
+    }
+}

@@ -1,0 +1,13 @@
+using Game.Audio;
+using Game.Match;
+using Platform.Scenes;
+using static Game.Interface.PanelKit;
+
+namespace Game.Interface;
+
+/// <summary>The lose panel: the match is over for good.</summary>
+internal static class LosePanel
+{
+    public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio) =>
+        ui._panelLose = ResultCard(canvas, "PanelLose", InterfaceTexts.LoseTitle, Warn, InterfaceTexts.LoseSubtitle, 480, match, audio).Panel;
+}

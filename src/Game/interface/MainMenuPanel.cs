@@ -1,0 +1,57 @@
+using System.Numerics;
+using Game.Art;
+using Game.Audio;
+using Game.Profile;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Ui;
+using static Game.Interface.PanelKit;
+
+namespace Game.Interface;
+
+/// <summary>The main menu over the island: title, play, shop and settings, the name with its rename button, the
+/// balances, the level record and the version.</summary>
+internal static class MainMenuPanel
+{
+    public const string PlayButton = "Play";
+
+    /// <summary>Builds the menu into <paramref name="ui"/>'s fields; returns its balance labels.</summary>
+    public static (UiLabel Coins, UiLabel Diamonds) Build(GameObject canvas, InterfaceController ui, AudioController audio)
+    {
+        var panel = Screen(canvas, "PanelMenuPrincipal", active: true);
+        var shade = UiBuilder.Panel(panel, "Shade", Color.Black.WithAlpha(0.18f));
+        shade.RaycastTarget = false;
+        shade.Layout().Fill();
+
+        var shadow = Text(panel, "TitleShadow", InterfaceTexts.Title, 132, Palette.Ink.WithAlpha(0.45f), Centre, new Vector2(6, -244), new Vector2(1400, 160));
+        shadow.Bold = true;
+        var title = Text(panel, "Title", InterfaceTexts.Title, 132, Color.White, Centre, new Vector2(0, -250), new Vector2(1400, 160));
+        title.Bold = true;
+
+        Button(panel, PlayButton, InterfaceTexts.Play, Go, Centre, new Vector2(0, -20), new Vector2(520, 150), audio, ui.StartGame, 76);
+        Button(panel, "Shop", InterfaceTexts.Shop, Calm, Centre, new Vector2(-170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSkins(true));
+        Button(panel, "Settings", InterfaceTexts.Settings, Quiet, Centre, new Vector2(170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSettings(true), 44);
+
+        var field = UiBuilder.InputField(panel, "NameField", InterfaceTexts.NamePlaceholder, 44, CardColor, Palette.Ink);
+        field.Layout().At(TopLeft, new Vector2(40, 40), new Vector2(520, 88));
+        field.CharacterLimit = Profile.PlayerStatus.TamanhoMaximoNome;
+        field.Interactable = false;
+        var rename = Button(panel, "Rename", InterfaceTexts.Rename, Palette.Accent, TopLeft, new Vector2(580, 40), new Vector2(230, 88), audio, ui.ChangeName, 40);
+        ui._nameField = field;
+        ui._changeNameBtTmp = Caption(rename);
+        ui._changeNameStrings = [InterfaceTexts.Rename, InterfaceTexts.RenameDone];
+
+        var coins = Balance(panel, "Coins", Icons.Coin, TopRight, new Vector2(-310, 42));
+        var diamonds = Balance(panel, "Diamonds", Icons.Diamond, TopRight, new Vector2(-40, 42));
+
+        var record = UiBuilder.Panel(panel, "Record", PillColor, 0.3f);
+        record.RaycastTarget = false;
+        record.Layout().At(BottomLeft, new Vector2(40, -40), new Vector2(300, 150));
+        ui._tmpVitorias = Text(record.GameObject, "Wins", InterfaceTexts.Wins + "0", 46, Color.FromBytes(150, 230, 140), new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(260, 60));
+        ui._tmpDerrotas = Text(record.GameObject, "Losses", InterfaceTexts.Losses + "0", 46, Color.FromBytes(255, 150, 140), new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(260, 60));
+
+        ui._tmpVersao = Text(panel, "Version", "v", 34, Color.White.WithAlpha(0.8f), BottomRight, new Vector2(-36, -30), new Vector2(300, 50), TextAlign.Right);
+        ui._panelMenuPrincipal = panel;
+        return (coins, diamonds);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Game.Art;
+using Game.Audio;
+using Game.Config;
+using Game.Match;
+using Platform.Scenes;
+using Platform.Ui;
+using static Game.Interface.PanelKit;
+
+namespace Game.Interface;
+
+/// <summary>The first time-up: the revival for a rewarded ad, or the ways out (the loss is already counted).</summary>
+internal static class TimeUpPanel
+{
+    public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio)
+    {
+        var (panel, card) = ResultCard(canvas, "PanelTimeUp", InterfaceTexts.TimeUpTitle, Palette.Accent, InterfaceTexts.TimeUpSubtitle, 640, match, audio);
+        var revive = UpgradesPanel.AdButton(card, "Revive", InterfaceTexts.Revive, 0, TipoAnuncioReward.REWARD_REVIVER, match, audio);
+        revive.Layout().AnchoredPosition = new Vector2(0, 20);
+        revive.Layout().SizeDelta = new Vector2(420, 110);
+        ui._panelTimeUp = panel;
+    }
+}

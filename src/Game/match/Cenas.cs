@@ -1,9 +1,0 @@
-namespace Game.Match;
-
-/// <summary>Scenes by their index in the scene list.</summary>
-public enum Cenas
-{
-    SPLASH = 0,
-    GAME = 1,
-    _ultimaChave = 2,
-}

@@ -1,0 +1,107 @@
+using Game.Audio;
+using Game.Characters;
+using Game.Config;
+using Game.Interface;
+using Game.Match;
+using Game.Player;
+using Game.Rewards;
+using Game.Touch;
+using Platform.Audio;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Ui;
+
+namespace Game.Scenes;
+
+/// <summary>The match's objects in the game scene: the match controller wired to the level, the teammate template
+/// and the enemy, the audio controller with its source, analytics, and the interface with every panel.</summary>
+public static class MatchObjects
+{
+    /// <summary>Bounds of the wait between two random ambient sounds, in seconds.</summary>
+    public const float AmbientMin = 9f;
+    public const float AmbientMax = 22f;
+
+    public static GameManager Build(Scene scene, MatchSite site)
+    {
+        var match = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        match.idFase = FasesId.F001;
+        match.player = site.Player;
+        match._cinetouch = site.Cinetouch;
+        match.parentOriginalModulos = site.ModulesHome;
+        match._parentDeliveredModules = site.DeliveredParent;
+        match._deliveredModulesPos = site.DeliveredPositions;
+        match.layerObrigatoria = Layers.GroundMask;
+        match.layerIgnorarAjudantes = Layers.TeammateSpotBlockers;
+        match._posCriacaoAjudantes = site.TeammateOrigin;
+        match.raioInicio = site.TeammateRadius;
+        match.templateAjudante = TeammateBuilder.Template(site.WanderPoints, site.DeliveryPoint);
+        match.objPlayerMorto = DeadBodyBuilder.Template();
+        match._inimigoF = EnemyBuilder.Build(scene, site.WanderPoints).GameObject;
+        match._posParaIniciarF = site.EnemySpawns;
+        match.minTempoParaAudio = AmbientMin;
+        match.maxTempoParaAudio = AmbientMax;
+
+        var audio = BuildAudio(scene);
+        scene.CreateObject("Firebase").AddComponent<FirebaseController>();
+        scene.CreateObject("FirebaseInitialize").AddComponent<FirebaseInitialize>();
+        BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
+        return match;
+    }
+
+    /// <summary>The shared source starts on the menu music by itself; the match switches it to the ambience.</summary>
+    public static AudioController BuildAudio(Scene scene)
+    {
+        var go = scene.CreateObject("AudioController");
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = SoundBank.MenuMusic;
+        source.Loop = true;
+        source.PlayOnEnable = true;
+        source.Volume = 0.8f;
+        var audio = go.AddComponent<AudioController>();
+        audio._audioSource = source;
+        audio._musicaMenuAC = SoundBank.MenuMusic;
+        audio._somAmbienteAC = SoundBank.Ambience;
+        audio._somAmbienteAleatorioAC = SoundBank.AmbientCall;
+        audio._fanfarraVitoriaAC = SoundBank.VictoryFanfare;
+        audio._fanfarraDerrotaAC = SoundBank.DefeatFanfare;
+        audio._camuflagemAC = SoundBank.Camouflage;
+        audio._grunhidoFAC = SoundBank.Growl;
+        audio._ataqueFAC = SoundBank.Blow;
+        audio._mortePersonagemAC = SoundBank.DeathCry;
+        audio._clickAC = SoundBank.Click;
+        audio._portaAbrindoAC = SoundBank.Door;
+        audio._contagemRegressivaAC = SoundBank.Beep;
+        return audio;
+    }
+
+    /// <summary>Panels in drawing order: the in-match ones under the menus, the result panels over them, the settings
+    /// over everything but the fade.</summary>
+    public static InterfaceController BuildInterface(Scene scene, GameManager match, PlayerController? player, AudioController audio, int teammateSlots)
+    {
+        var canvas = UiBuilder.Canvas(scene, "Canvas", sortOrder: 10).GameObject;
+        var ui = scene.CreateObject("InterfaceController").AddComponent<InterfaceController>();
+        ui._gameManager = match;
+        ui._playerController = player;
+        ui._audioController = audio;
+
+        GameplayHud.Build(canvas, ui, match, audio, teammateSlots);
+        UpgradesPanel.Build(canvas, ui, match, audio);
+        var (menuCoins, menuDiamonds) = MainMenuPanel.Build(canvas, ui, audio);
+        var (shopCoins, shopDiamonds) = ShopPanel.Build(canvas, ui, audio);
+        WinPanel.Build(canvas, ui, match, audio);
+        LosePanel.Build(canvas, ui, match, audio);
+        TimeUpPanel.Build(canvas, ui, match, audio);
+        SettingsPanel.Build(canvas, ui, match, audio);
+        ui._tmpMoedas = [menuCoins, shopCoins];
+        ui._tmpDiamantes = [menuDiamonds, shopDiamonds];
+
+        var fade = UiBuilder.Panel(canvas, "Fade", Color.Black);
+        fade.Layout().Fill();
+        var transicao = scene.CreateObject("Transicao").AddComponent<TransicaoController>();
+        transicao._fadeColor = fade;
+        transicao._velFade = 1.5f;
+        ui._transicao = transicao;
+        ui.GameObject.AddComponent<DesktopPause>()._interface = ui;
+        return ui;
+    }
+}

@@ -1,17 +1,17 @@
 using System.Numerics;
-using Game.Ai;
 using Game.Art;
+using Game.Levels;
+using Game.Scenes;
 using Platform.Graphics;
-using Platform.Mathematics;
 using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Bench;
 
 /// <summary>
-/// A small lit island to see the drawing work until the level lands: grass on a sandy beach in animated water under
-/// a sky, crates, modules, rocks, a tree, a ramp, a bush and a few characters, watched by a free-look camera that
-/// follows the one in the middle.
+/// A small island for the drawing benchmark: grass on a sandy beach in animated water, crates, modules, rocks, a tree,
+/// a ramp, a bush and a few characters, under the level's sun and sky, watched by the level's camera rig following
+/// the one in the middle.
 /// </summary>
 public static class TestYard
 {
@@ -27,7 +27,7 @@ public static class TestYard
     /// count, rows of extra crates and characters fill the grass until there are that many renderers.</summary>
     public static void Build(Scene scene, int renderers = 0)
     {
-        AddLighting(scene);
+        Level.AddLighting(scene);
         var ground = scene.CreateObject("Ground");
         AddRenderer(ground, "Grass", GrassMesh.Value, YardLook.Grass, Vector3.Zero, Vector3.One);
         AddRenderer(ground, "Beach", BeachMesh.Value, YardLook.Sand, Vector3.Zero, Vector3.One);
@@ -44,33 +44,11 @@ public static class TestYard
         float yaw = 0f) =>
         ShapeParts.Add(parent, name, mesh, material, localPosition, scale, new Vector3(0f, yaw, 0f));
 
-    private static void AddLighting(Scene scene)
-    {
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.FromEuler(48f, -35f, 0f);
-        var light = sun.AddComponent<SceneLighting>();
-        light.FogColor = YardLook.Horizon;
-        light.FogStart = 45f;
-        light.FogEnd = 150f;
-    }
-
     private static void AddCamera(Scene scene, Transform target)
     {
-        var go = scene.CreateObject("Main Camera");
-        go.Tag = Camera.MainCameraTag;
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.Sky = new SkyGradient(YardLook.Zenith, YardLook.Horizon, YardLook.Below);
-        var look = target.GameObject.CreateChild("LookAt", new Vector3(0, 1.2f, 0));
-        var rig = go.AddComponent<FreeLookRig>();
-        rig.Follow = target;
-        rig.LookAt = look.Transform;
-        rig.TopRig = new RigOrbit(9f, 6f);
-        rig.MiddleRig = new RigOrbit(4.5f, 11f);
-        rig.BottomRig = new RigOrbit(1.2f, 8f);
+        var (_, rig) = GameCamera.AddRig(scene, target);
         rig.XAxisValue = 20f;
-        rig.YAxisValue = 0.55f;
-        go.AddComponent<YardCameraControl>().Rig = rig;
+        rig.GameObject.AddComponent<YardCameraControl>().Rig = rig;
     }
 
     private static Mesh BuildBeach() => RoundMeshes.Lathe("beach",

@@ -6,10 +6,6 @@ namespace Bench;
 /// <summary>Colours and materials of the test yard's scenery.</summary>
 internal static class YardLook
 {
-    public static readonly Color Zenith = Color.FromBytes(62, 128, 214);
-    public static readonly Color Horizon = Color.FromBytes(190, 222, 240);
-    public static readonly Color Below = Color.FromBytes(60, 110, 150);
-
     public static readonly Material Grass = new("yard grass", Color.White,
         ProceduralTextures.Dots("yard grass", Palette.Grass, Color.Lerp(Palette.Grass, Color.FromBytes(40, 90, 30), 0.1f), spacing: 16, radius: 4));
 

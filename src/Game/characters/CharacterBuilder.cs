@@ -31,6 +31,11 @@ public static class CharacterBuilder
     private static readonly Material BushDark = new("bush_dark", Color.FromBytes(52, 122, 58));
     private static readonly Material BushLight = new("bush_light", Color.FromBytes(92, 162, 70));
 
+    /// <summary>The pieces of a figure: its body, every surface in the skin material, the posable joints and the hats
+    /// by id.</summary>
+    public sealed record Look(MeshRenderer Body, List<MeshRenderer> SkinRenderers, Transform Head, Transform LeftArm,
+        Transform RightArm, List<GameObject?> Hats);
+
     /// <summary>The whole character under <paramref name="root"/>, its animator playing <paramref name="controller"/>.</summary>
     public static CharacterParts Build(GameObject root, Material skin, AnimatorController controller)
     {
@@ -68,7 +73,7 @@ public static class CharacterBuilder
     }
 
     /// <summary>Body, head, eyes, arms and hats under <paramref name="figure"/>: what a dead body shows too.</summary>
-    public static FigureParts BuildFigure(GameObject figure, Material skin)
+    public static Look BuildFigure(GameObject figure, Material skin)
     {
         var body = ShapeParts.Add(figure, "Body", MeshPrimitives.Capsule, skin, new Vector3(0f, 0.66f, 0f), new Vector3(2f * BodyRadius, 0.64f, 2f * BodyRadius));
         body.CastsShadow = true;
@@ -92,7 +97,7 @@ public static class CharacterBuilder
             hats.Add(HatShapes.Build(head, (ChapeusIds)id));
         }
 
-        return new FigureParts(body, skinned, head.Transform, leftArm.Shoulder, rightArm.Shoulder, hats);
+        return new Look(body, skinned, head.Transform, leftArm.Shoulder, rightArm.Shoulder, hats);
     }
 
     /// <summary>The arm hangs from a shoulder pivot, so turning the pivot swings or raises the arm.</summary>

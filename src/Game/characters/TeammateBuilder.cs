@@ -40,7 +40,7 @@ public static class TeammateBuilder
         agent.AngularSpeed = 720f;
 
         var ajudante = root.AddComponent<IAAjudantes>();
-        AiParts.Wire(ajudante, root, agent, parts.Animator, SightRadius, SightAngle, Layers.TeammateVisionTargets, wanderPoints);
+        AiCompanions.Wire(ajudante, root, agent, parts.Animator, SightRadius, SightAngle, Layers.TeammateVisionTargets, wanderPoints);
         ajudante.transformDeliverBox = deliveryPoint;
         ajudante._ajudanteMesh = parts.Figure;
         ajudante._camouflageMesh = parts.Bush;

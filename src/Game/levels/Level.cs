@@ -91,7 +91,8 @@ public static class Level
         return dx * dx + dz * dz < radius * radius;
     }
 
-    private static void AddLighting(Scene scene)
+    /// <summary>The sun and the fog that fades the distance into the horizon.</summary>
+    internal static void AddLighting(Scene scene)
     {
         var sun = scene.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.FromEuler(50f, -35f, 0f);

@@ -17,6 +17,20 @@ public static class GameCamera
 
     public static Parts Build(Scene scene, Transform follow)
     {
+        var (camera, rig) = AddRig(scene, follow);
+        var go = camera.GameObject;
+        var touchField = BuildTouchArea(scene);
+        var cinetouch = go.AddComponent<Cinetouch>();
+        cinetouch.cineCam = rig;
+        cinetouch.touchField = touchField;
+        go.AddComponent<CameraKeys>().cinetouch = cinetouch;
+        return new Parts(camera, rig, cinetouch, touchField);
+    }
+
+    /// <summary>The camera under the island's sky on its rig behind <paramref name="follow"/>, placed where the rig
+    /// puts it; nothing turns it yet.</summary>
+    internal static (Camera Camera, FreeLookRig Rig) AddRig(Scene scene, Transform follow)
+    {
         var go = scene.CreateObject("Main Camera");
         go.Tag = Camera.MainCameraTag;
         var camera = go.AddComponent<Camera>();
@@ -34,13 +48,7 @@ public static class GameCamera
         rig.YAxisSpeed = 1.2f;
         rig.YAxisValue = 0.55f;
         go.Transform.Position = rig.PositionAround(follow.Position);
-
-        var touchField = BuildTouchArea(scene);
-        var cinetouch = go.AddComponent<Cinetouch>();
-        cinetouch.cineCam = rig;
-        cinetouch.touchField = touchField;
-        go.AddComponent<CameraKeys>().cinetouch = cinetouch;
-        return new Parts(camera, rig, cinetouch, touchField);
+        return (camera, rig);
     }
 
     /// <summary>The right half of the window, invisible, tagged so the touch field measures drags over it. It sits

@@ -8,7 +8,7 @@ using Platform.Scenes;
 namespace Game.Characters;
 
 /// <summary>The companions every AI character carries: its vision cone, animation and turning adaptors.</summary>
-public static class AiParts
+public static class AiCompanions
 {
     private static int _made;
 

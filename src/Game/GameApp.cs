@@ -1,6 +1,7 @@
 using Game.Config;
 using Game.Match;
 using Game.Scenes;
+using Game.Texts;
 using Platform.Audio;
 using Platform.Input;
 using Platform.Runtime;
@@ -19,6 +20,7 @@ public static class GameApp
     {
         var engine = new Engine(seed) { Preferences = preferences };
         engine.Settings.Version = Version;
+        Textos.Attach(engine);
         engine.Service<InputSystem>();
         engine.Service<UiSystem>();
         engine.Service<MatchTally>();

@@ -19,6 +19,7 @@ public sealed class GameTestEngine : IDisposable
         _previousSink = Log.SetSink(LogLines);
         ConfiguracoesGeraisHelper.ResetCache();
         Engine = GameApp.CreateEngine(seed, Preferences);
+        Engine.Settings.SystemLanguage = SystemLanguage.English; // captions stay English whatever the machine's locale
         Engine.Service<InputSystem>().SetDevices(Devices);
     }
 

@@ -1,0 +1,92 @@
+namespace Game.Texts;
+
+/// <summary>
+/// One key for every fixed caption of the interface; <see cref="_chaveFinal"/> is the number of slots of a table.
+/// New keys go just above it, so stored values and the tables' order never shift.
+/// </summary>
+public enum ChaveTextos
+{
+    _chaveInicial = 0,
+
+    // Main menu
+    MENU_PLAY,
+    MENU_SHOP,
+    MENU_SETTINGS,
+    MENU_QUIT,
+    NAME_RENAME,
+    NAME_SAVE,
+    NAME_PLACEHOLDER,
+    RECORD_WINS,
+    RECORD_LOSSES,
+
+    // Shared buttons
+    CLOSE,
+    RESUME,
+    BACK_TO_MENU,
+    PLAY_AGAIN,
+    BACK,
+
+    // Settings
+    SETTINGS_SOUND,
+    SETTINGS_MUSIC_VOLUME,
+    SETTINGS_EFFECTS_VOLUME,
+    SETTINGS_FULLSCREEN,
+    SETTINGS_VSYNC,
+    SETTINGS_CAMERA_SENSITIVITY,
+    SETTINGS_INVERT_Y,
+    SETTINGS_FIELD_OF_VIEW,
+    SETTINGS_INTERFACE_SCALE,
+    SETTINGS_FRAME_RATE,
+    SETTINGS_FRAME_RATE_UNLIMITED,
+    SETTINGS_LANGUAGE,
+    SETTINGS_KEY_BINDINGS,
+    SETTINGS_RESET_DEFAULTS,
+    SETTINGS_PAGE_GAME,
+    SETTINGS_PAGE_DISPLAY,
+    SETTINGS_PAGE_CONTROLS,
+    SETTING_ON,
+    SETTING_OFF,
+    BIND_FORWARD,
+    BIND_BACKWARD,
+    BIND_LEFT,
+    BIND_RIGHT,
+    BIND_RUN,
+    BIND_CAMOUFLAGE,
+    BIND_PRESS_A_KEY,
+    BIND_RESET,
+
+    // Leaving a match
+    LEAVE_QUESTION,
+    LEAVE_COUNTS_AS_LOSS,
+    LEAVE_CONFIRM,
+    LEAVE_STAY,
+
+    // Shop
+    SHOP_SOON,
+
+    // Pre-match boosts
+    BOOSTS_TITLE,
+    BOOST_SPEED,
+    BOOST_TIME,
+    BOOST_MAGNET,
+    ADS_UNAVAILABLE,
+
+    // In-match interface
+    HUD_MODULES,
+    COUNTDOWN_HEAD,
+    COUNTDOWN_TAIL,
+
+    // Result panels
+    WIN_TITLE,
+    WIN_SUBTITLE,
+    LOSE_TITLE,
+    LOSE_SUBTITLE,
+    TIMEUP_TITLE,
+    TIMEUP_SUBTITLE,
+    REVIVE,
+
+    // Splash
+    SPLASH_TAGLINE,
+
+    _chaveFinal,
+}

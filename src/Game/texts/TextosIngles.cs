@@ -1,0 +1,83 @@
+using static Game.Texts.ChaveTextos;
+
+namespace Game.Texts;
+
+/// <summary>The English captions. Those the game had before the tables (the record and the countdown) read exactly
+/// as they did.</summary>
+public sealed class TextosIngles : Textos
+{
+    protected override void PreencherTextos()
+    {
+        textos = new string[(int)_chaveFinal];
+        textos[(int)MENU_PLAY] = "Play";
+        textos[(int)MENU_SHOP] = "Shop";
+        textos[(int)MENU_SETTINGS] = "Settings";
+        textos[(int)MENU_QUIT] = "Quit";
+        textos[(int)NAME_RENAME] = "Rename";
+        textos[(int)NAME_SAVE] = "Save";
+        textos[(int)NAME_PLACEHOLDER] = "your name";
+        textos[(int)RECORD_WINS] = "WIN: ";
+        textos[(int)RECORD_LOSSES] = "LOSE: ";
+
+        textos[(int)CLOSE] = "Close";
+        textos[(int)RESUME] = "Resume";
+        textos[(int)BACK_TO_MENU] = "Main menu";
+        textos[(int)PLAY_AGAIN] = "Play again";
+        textos[(int)BACK] = "Back";
+
+        textos[(int)SETTINGS_SOUND] = "Sound";
+        textos[(int)SETTINGS_MUSIC_VOLUME] = "Music volume";
+        textos[(int)SETTINGS_EFFECTS_VOLUME] = "Effects volume";
+        textos[(int)SETTINGS_FULLSCREEN] = "Fullscreen";
+        textos[(int)SETTINGS_VSYNC] = "Vertical sync";
+        textos[(int)SETTINGS_CAMERA_SENSITIVITY] = "Mouse camera speed";
+        textos[(int)SETTINGS_INVERT_Y] = "Invert camera Y";
+        textos[(int)SETTINGS_FIELD_OF_VIEW] = "Field of view";
+        textos[(int)SETTINGS_INTERFACE_SCALE] = "Interface size";
+        textos[(int)SETTINGS_FRAME_RATE] = "Frame rate limit";
+        textos[(int)SETTINGS_FRAME_RATE_UNLIMITED] = "None";
+        textos[(int)SETTINGS_LANGUAGE] = "Language";
+        textos[(int)SETTINGS_KEY_BINDINGS] = "Keys";
+        textos[(int)SETTINGS_RESET_DEFAULTS] = "Reset to defaults";
+        textos[(int)SETTINGS_PAGE_GAME] = "Game";
+        textos[(int)SETTINGS_PAGE_DISPLAY] = "Display";
+        textos[(int)SETTINGS_PAGE_CONTROLS] = "Controls";
+        textos[(int)SETTING_ON] = "On";
+        textos[(int)SETTING_OFF] = "Off";
+        textos[(int)BIND_FORWARD] = "Walk forward";
+        textos[(int)BIND_BACKWARD] = "Walk back";
+        textos[(int)BIND_LEFT] = "Walk left";
+        textos[(int)BIND_RIGHT] = "Walk right";
+        textos[(int)BIND_RUN] = "Run";
+        textos[(int)BIND_CAMOUFLAGE] = "Camouflage";
+        textos[(int)BIND_PRESS_A_KEY] = "Press a key…";
+        textos[(int)BIND_RESET] = "Default";
+
+        textos[(int)LEAVE_QUESTION] = "Leave the match?";
+        textos[(int)LEAVE_COUNTS_AS_LOSS] = "It counts as a loss.";
+        textos[(int)LEAVE_CONFIRM] = "Leave";
+        textos[(int)LEAVE_STAY] = "Stay";
+
+        textos[(int)SHOP_SOON] = "Skins and hats are on their way.";
+
+        textos[(int)BOOSTS_TITLE] = "Boost your run";
+        textos[(int)BOOST_SPEED] = "Speed";
+        textos[(int)BOOST_TIME] = "+Time";
+        textos[(int)BOOST_MAGNET] = "Magnet";
+        textos[(int)ADS_UNAVAILABLE] = "watch an ad - not available yet";
+
+        textos[(int)HUD_MODULES] = "Modules";
+        textos[(int)COUNTDOWN_HEAD] = "GAME WILL START IN ";
+        textos[(int)COUNTDOWN_TAIL] = " SECONDS";
+
+        textos[(int)WIN_TITLE] = "You win!";
+        textos[(int)WIN_SUBTITLE] = "Every module delivered";
+        textos[(int)LOSE_TITLE] = "You lose";
+        textos[(int)LOSE_SUBTITLE] = "Better luck next run";
+        textos[(int)TIMEUP_TITLE] = "Time's up!";
+        textos[(int)TIMEUP_SUBTITLE] = "The clock ran out";
+        textos[(int)REVIVE] = "Revive";
+
+        textos[(int)SPLASH_TAGLINE] = "grab the boxes - beat the clock";
+    }
+}

@@ -1,0 +1,82 @@
+using static Game.Texts.ChaveTextos;
+
+namespace Game.Texts;
+
+/// <summary>The Brazilian Portuguese captions.</summary>
+public sealed class TextosPortugues : Textos
+{
+    protected override void PreencherTextos()
+    {
+        textos = new string[(int)_chaveFinal];
+        textos[(int)MENU_PLAY] = "Jogar";
+        textos[(int)MENU_SHOP] = "Loja";
+        textos[(int)MENU_SETTINGS] = "Configurações";
+        textos[(int)MENU_QUIT] = "Sair";
+        textos[(int)NAME_RENAME] = "Renomear";
+        textos[(int)NAME_SAVE] = "Salvar";
+        textos[(int)NAME_PLACEHOLDER] = "seu nome";
+        textos[(int)RECORD_WINS] = "VITÓRIAS: ";
+        textos[(int)RECORD_LOSSES] = "DERROTAS: ";
+
+        textos[(int)CLOSE] = "Fechar";
+        textos[(int)RESUME] = "Continuar";
+        textos[(int)BACK_TO_MENU] = "Menu principal";
+        textos[(int)PLAY_AGAIN] = "Jogar de novo";
+        textos[(int)BACK] = "Voltar";
+
+        textos[(int)SETTINGS_SOUND] = "Som";
+        textos[(int)SETTINGS_MUSIC_VOLUME] = "Volume da música";
+        textos[(int)SETTINGS_EFFECTS_VOLUME] = "Volume dos efeitos";
+        textos[(int)SETTINGS_FULLSCREEN] = "Tela cheia";
+        textos[(int)SETTINGS_VSYNC] = "Sincronização vertical";
+        textos[(int)SETTINGS_CAMERA_SENSITIVITY] = "Velocidade da câmera";
+        textos[(int)SETTINGS_INVERT_Y] = "Inverter eixo Y da câmera";
+        textos[(int)SETTINGS_FIELD_OF_VIEW] = "Campo de visão";
+        textos[(int)SETTINGS_INTERFACE_SCALE] = "Tamanho da interface";
+        textos[(int)SETTINGS_FRAME_RATE] = "Limite de quadros";
+        textos[(int)SETTINGS_FRAME_RATE_UNLIMITED] = "Sem limite";
+        textos[(int)SETTINGS_LANGUAGE] = "Idioma";
+        textos[(int)SETTINGS_KEY_BINDINGS] = "Teclas";
+        textos[(int)SETTINGS_RESET_DEFAULTS] = "Restaurar padrões";
+        textos[(int)SETTINGS_PAGE_GAME] = "Jogo";
+        textos[(int)SETTINGS_PAGE_DISPLAY] = "Vídeo";
+        textos[(int)SETTINGS_PAGE_CONTROLS] = "Controles";
+        textos[(int)SETTING_ON] = "Ligado";
+        textos[(int)SETTING_OFF] = "Desligado";
+        textos[(int)BIND_FORWARD] = "Andar para frente";
+        textos[(int)BIND_BACKWARD] = "Andar para trás";
+        textos[(int)BIND_LEFT] = "Andar para a esquerda";
+        textos[(int)BIND_RIGHT] = "Andar para a direita";
+        textos[(int)BIND_RUN] = "Correr";
+        textos[(int)BIND_CAMOUFLAGE] = "Camuflagem";
+        textos[(int)BIND_PRESS_A_KEY] = "Aperte uma tecla…";
+        textos[(int)BIND_RESET] = "Padrão";
+
+        textos[(int)LEAVE_QUESTION] = "Sair da partida?";
+        textos[(int)LEAVE_COUNTS_AS_LOSS] = "Isso conta como derrota.";
+        textos[(int)LEAVE_CONFIRM] = "Sair";
+        textos[(int)LEAVE_STAY] = "Ficar";
+
+        textos[(int)SHOP_SOON] = "Skins e chapéus estão a caminho.";
+
+        textos[(int)BOOSTS_TITLE] = "Turbine sua partida";
+        textos[(int)BOOST_SPEED] = "Velocidade";
+        textos[(int)BOOST_TIME] = "+Tempo";
+        textos[(int)BOOST_MAGNET] = "Ímã";
+        textos[(int)ADS_UNAVAILABLE] = "assista a um anúncio - ainda indisponível";
+
+        textos[(int)HUD_MODULES] = "Módulos";
+        textos[(int)COUNTDOWN_HEAD] = "A PARTIDA COMEÇA EM ";
+        textos[(int)COUNTDOWN_TAIL] = " SEGUNDOS";
+
+        textos[(int)WIN_TITLE] = "Você venceu!";
+        textos[(int)WIN_SUBTITLE] = "Todos os módulos entregues";
+        textos[(int)LOSE_TITLE] = "Você perdeu";
+        textos[(int)LOSE_SUBTITLE] = "Mais sorte na próxima";
+        textos[(int)TIMEUP_TITLE] = "O tempo acabou!";
+        textos[(int)TIMEUP_SUBTITLE] = "O relógio zerou";
+        textos[(int)REVIVE] = "Reviver";
+
+        textos[(int)SPLASH_TAGLINE] = "pegue as caixas - vença o relógio";
+    }
+}

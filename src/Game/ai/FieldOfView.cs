@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Game.Config;
 using Game.Modules;
-using Game.Player;
 using Platform.Mathematics;
 using Platform.Physics;
 using Platform.Scenes;
@@ -94,13 +93,9 @@ public sealed class FieldOfView : Component
     {
         targetIsDisguised = false;
         targetIsColected = false;
-        if (seen.CompareTag(Tags.Jogador))
+        if (seen.GetComponent<IModuleCarrier>() is { } carrier)
         {
-            targetIsDisguised = seen.GetComponent<PlayerController>()?.CheckIfPlayerIsDisguised() ?? false;
-        }
-        else if (seen.CompareTag(Tags.Ajudante))
-        {
-            targetIsDisguised = seen.GetComponent<IAAjudantes>()?.CheckIfIsDisguised() ?? false;
+            targetIsDisguised = carrier.CheckIfIsDisguised();
         }
         else if (seen.CompareTag(Tags.Modulo))
         {

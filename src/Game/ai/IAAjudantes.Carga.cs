@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Config;
 using Game.Modules;
 using Platform.Scenes;
@@ -29,17 +28,7 @@ public sealed partial class IAAjudantes
     /// for a module this one now holds looks for something else.</summary>
     public void AddNewHoldingBox(CollectiblesController module)
     {
-        _holdModules.Add(module);
-        for (int i = 0; i < _holdModules.Count; i++)
-        {
-            gameManager?.NewTargetForHelpers(_holdModules[i].GameObject);
-        }
-
-        if (modulesParent is not null)
-        {
-            module.SetNewParent(modulesParent, SetHoldModulePos());
-        }
-
+        CarriedStack.Take(_holdModules, module, modulesParent, yNewPos, gameManager);
         LimparTargetFOV();
         currentTarget = transformDeliverBox;
         SetIsHoldingBox(true);
@@ -48,13 +37,7 @@ public sealed partial class IAAjudantes
     /// <summary>Hands the stack over in pick-up order; the match controller ignores ids it already has.</summary>
     public void DeliverBox()
     {
-        foreach (var module in _holdModules)
-        {
-            gameManager?.AddDeliveredModule(module);
-            gameManager?.NewTargetForHelpers(module.GameObject);
-        }
-
-        _holdModules.Clear();
+        CarriedStack.HandOver(_holdModules, gameManager);
         SetIsHoldingBox(false);
         SortearPosParaVagar();
     }
@@ -100,6 +83,4 @@ public sealed partial class IAAjudantes
         CarriedStack.Pose(modulesParent, _disguising, ajudanteModulesParent, camouflageModulesParent);
         SetAnimationLayerWeight(_isHoldingBox ? 1f : 0f);
     }
-
-    private Vector3 SetHoldModulePos() => CarriedStack.TopPosition(_holdModules.Count, yNewPos);
 }

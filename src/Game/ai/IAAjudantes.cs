@@ -16,7 +16,7 @@ namespace Game.Ai;
 /// free spot around the creation point. Once the match clock runs it wanders, fetches the modules its vision reports,
 /// carries them like the player does and hands them over in the delivery zone.
 /// </summary>
-public sealed partial class IAAjudantes : IAController
+public sealed partial class IAAjudantes : IAController, IModuleCarrier
 {
     /// <summary>The index in <see cref="posParaVagar"/> a carrying teammate heads for when it draws a wander point.</summary>
     public const int PontoDeEntrega = 4;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Match;
 using Platform.Runtime;
 using Platform.Scenes;
 
@@ -23,6 +24,36 @@ public static class CarriedStack
         stack.SetParent(disguised ? bushAnchor : bodyAnchor, keepWorld: true);
         stack.LocalPosition = disguised ? CamouflagedPosition : NormalPosition;
         stack.LocalEulerAngles = disguised ? Vector3.Zero : NormalAngles;
+    }
+
+    /// <summary>Puts <paramref name="module"/> on top of <paramref name="held"/> under <paramref name="stack"/>; every
+    /// teammate that was heading for a module now held looks for something else.</summary>
+    public static void Take(List<CollectiblesController> held, CollectiblesController module, Transform? stack, float step,
+        GameManager? match)
+    {
+        held.Add(module);
+        if (stack is not null)
+        {
+            module.SetNewParent(stack, TopPosition(held.Count, step));
+        }
+
+        foreach (var carried in held)
+        {
+            match?.NewTargetForHelpers(carried.GameObject);
+        }
+    }
+
+    /// <summary>Hands <paramref name="held"/> to the match controller in pick-up order (it ignores ids it already
+    /// has) and empties it; no teammate keeps walking to a delivered module.</summary>
+    public static void HandOver(List<CollectiblesController> held, GameManager? match)
+    {
+        foreach (var module in held)
+        {
+            match?.AddDeliveredModule(module);
+            match?.NewTargetForHelpers(module.GameObject);
+        }
+
+        held.Clear();
     }
 
     /// <summary>The local position of the newest of <paramref name="count"/> modules: summed step by step, as the stack

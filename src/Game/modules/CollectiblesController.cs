@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Game.Ai;
 using Game.Config;
 using Game.Match;
-using Game.Player;
 using Platform.Logging;
 using Platform.Physics;
 using Platform.Rendering;
@@ -24,7 +22,6 @@ public sealed partial class CollectiblesController : Component
     internal ModuleSettings? _moduleSettings;
     private GameManager? _gameManager;
     internal MeshRenderer? _meshRenderer;
-    private PlayerController? _playerController;
     internal Collider? _collider;
     internal bool coletado;
 
@@ -70,25 +67,14 @@ public sealed partial class CollectiblesController : Component
     protected override void OnStart()
     {
         _gameManager = GameManager.GetInstance();
-        _playerController = PlayerController.GetInstance();
     }
 
     protected override void OnTriggerEntered(Collider other)
     {
         var toucher = other.GameObject;
-        if (toucher.CompareTag(Tags.Jogador))
+        if (toucher.GetComponent<IModuleCarrier>() is { } carrier)
         {
-            // Whatever part of the player touched, the one player takes it.
-            var player = _playerController ?? PlayerController.GetInstance();
-            if (player is not null)
-            {
-                player.SetCurrentModule(this);
-                player.SetIsHoldingBox(true);
-            }
-        }
-        else if (toucher.CompareTag(Tags.Ajudante))
-        {
-            toucher.GetComponent<IAAjudantes>()?.AddNewHoldingBox(this);
+            carrier.AddNewHoldingBox(this);
         }
         else if (toucher.CompareTag(Tags.Magnet))
         {

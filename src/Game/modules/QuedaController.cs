@@ -1,7 +1,4 @@
 using System.Numerics;
-using Game.Ai;
-using Game.Config;
-using Game.Player;
 using Platform.Physics;
 using Platform.Scenes;
 
@@ -15,14 +12,6 @@ public sealed class QuedaController : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        var who = other.GameObject;
-        if (who.CompareTag(Tags.Jogador))
-        {
-            who.GetComponent<PlayerController>()?.Reposicionar(posInicial);
-        }
-        else if (who.CompareTag(Tags.Ajudante))
-        {
-            who.GetComponent<IAAjudantes>()?.Reposicionar(posInicial);
-        }
+        other.GameObject.GetComponent<IModuleCarrier>()?.Reposicionar(posInicial);
     }
 }

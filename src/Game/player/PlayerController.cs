@@ -13,7 +13,7 @@ namespace Game.Player;
 /// The player character's state and the game's one way in to the player: the profile, effective speed, camouflage,
 /// the carried stack, putting the character back after a fall, the magnet, and the worn skin and hat.
 /// </summary>
-public sealed class PlayerController : Component
+public sealed class PlayerController : Component, IModuleCarrier
 {
     private static readonly InstanceSlot<PlayerController> instance = new();
 
@@ -95,35 +95,23 @@ public sealed class PlayerController : Component
         CheckHoldingBox();
     }
 
-    public void SetCurrentModule(CollectiblesController module)
-    {
-        _holdModules.Add(module);
-        if (modulesParent is not null)
-        {
-            module.SetNewParent(modulesParent.Transform, SetHoldModulePos());
-        }
-
-        // Teammates walking to a box the player now holds look for another.
-        foreach (var held in _holdModules)
-        {
-            _gameManager?.NewTargetForHelpers(held.GameObject);
-        }
-    }
+    public void SetCurrentModule(CollectiblesController module) =>
+        CarriedStack.Take(_holdModules, module, modulesParent?.Transform, yNewPos, _gameManager);
 
     public void DeliverBox()
     {
-        if (_gameManager is not null)
-        {
-            foreach (var module in _holdModules)
-            {
-                _gameManager.AddDeliveredModule(module);
-                _gameManager.NewTargetForHelpers(module.GameObject);
-            }
-        }
-
-        _holdModules.Clear();
+        CarriedStack.HandOver(_holdModules, _gameManager);
         _isHoldingBox = false;
         CheckHoldingBox();
+    }
+
+    bool IModuleCarrier.CheckIfIsDisguised() => CheckIfPlayerIsDisguised();
+
+    /// <summary>Whatever part of the player touched the module, the one player takes it.</summary>
+    void IModuleCarrier.AddNewHoldingBox(CollectiblesController module)
+    {
+        SetCurrentModule(module);
+        SetIsHoldingBox(true);
     }
 
     /// <summary>Each carried module lands on its own random spot at height 0 within 2 units of the character,
@@ -196,8 +184,6 @@ public sealed class PlayerController : Component
         CarriedStack.Pose(modulesParent?.Transform, _disguising, playerModulesParent?.Transform, camuflagemModulesParent?.Transform);
         animAndMoveController?.SetHoldingBoxLayerValue(_isHoldingBox ? 1f : 0f);
     }
-
-    private Vector3 SetHoldModulePos() => CarriedStack.TopPosition(_holdModules.Count, yNewPos);
 
     private void PlayerCurrentSkin()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Game.Ai;
 using Game.Config;
+using Game.Modules;
 using Game.Player;
+using Platform.Physics;
 
 namespace Game.Tests.Ai;
 
@@ -149,5 +151,31 @@ public class TeammateTests
         Assert.Equal(new Vector3(2f, 0f, 2f), t.Transform.Position);
         Assert.Same(target, t.currentTarget);
         Assert.Single(t.HoldModules);
+    }
+
+    [Fact]
+    public void WalkingIntoTheWaterPutsItBackAtTheWatersPoint()
+    {
+        using var s = new AiScene();
+        var t = OneTeammate(s);
+        var m = s.AddModule(ModuleIds.MOD001, new Vector3(-5f, 0f, 5f));
+        t.AddNewHoldingBox(m);
+        var back = new Vector3(2f, 0f, 2f);
+        Assert.True(Vector3.Distance(back, t.Transform.Position) > 3f);
+
+        var water = s.T.Scene.CreateObject("Agua");
+        water.Tag = Tags.Agua;
+        water.Layer = Layers.Water;
+        water.Transform.Position = t.Transform.Position;
+        var area = water.AddComponent<BoxCollider>();
+        area.IsTrigger = true;
+        area.Size = new Vector3(4f, 2f, 4f);
+        area.Center = new Vector3(0f, 1f, 0f);
+        water.AddComponent<QuedaController>().posInicial = back;
+        s.T.Step();
+
+        // Put back at the start of the frame, it walks on for the rest of it.
+        Assert.True(Vector3.Distance(back, t.Transform.Position) < 0.1f, $"at {t.Transform.Position}");
+        Assert.Same(m, Assert.Single(t.HoldModules));
     }
 }

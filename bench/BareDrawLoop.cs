@@ -6,6 +6,7 @@ using Platform.Rendering;
 using Platform.Runtime;
 using Platform.Ui;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using PMesh = Platform.Rendering.Mesh;
 
 namespace Bench;
@@ -28,7 +29,7 @@ public sealed unsafe class BareDrawLoop : IDisposable
 
     public BareDrawLoop(Engine engine)
     {
-        _material = Raylib_cs.Raylib.LoadMaterialDefault();
+        _material = LoadMaterialDefault();
         _font = LoadFont();
         var world = RenderWorld.Of(engine);
         var mirror = Matrix4x4.CreateScale(1, 1, -1);
@@ -68,13 +69,13 @@ public sealed unsafe class BareDrawLoop : IDisposable
     {
         foreach (var mesh in _meshes.Values)
         {
-            Raylib_cs.Raylib.UnloadMesh(mesh);
+            UnloadMesh(mesh);
         }
 
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
-        Raylib_cs.Raylib.UnloadMaterial(_material);
+        UnloadMaterial(_material);
         _textures.Dispose();
-        Raylib_cs.Raylib.UnloadFont(_font);
+        UnloadFont(_font);
     }
 
     private static Font LoadFont()
@@ -84,46 +85,46 @@ public sealed unsafe class BareDrawLoop : IDisposable
         match?.WaitForExit();
         if (!File.Exists(path))
         {
-            return Raylib_cs.Raylib.GetFontDefault();
+            return GetFontDefault();
         }
 
-        var font = Raylib_cs.Raylib.LoadFontEx(path, 72, null, 0);
+        var font = LoadFontEx(path, 72, null, 0);
         var texture = font.Texture;
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+        GenTextureMipmaps(ref texture);
         font.Texture = texture;
-        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 
     private void DrawFrame()
     {
-        int w = Raylib_cs.Raylib.GetScreenWidth();
-        int h = Raylib_cs.Raylib.GetScreenHeight();
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-        Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, w, h, Raylib_cs.Color.Blue, Raylib_cs.Color.SkyBlue);
-        Raylib_cs.Raylib.BeginMode3D(_camera);
+        int w = GetScreenWidth();
+        int h = GetScreenHeight();
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.SkyBlue);
+        DrawRectangleGradientV(0, 0, w, h, Raylib_cs.Color.Blue, Raylib_cs.Color.SkyBlue);
+        BeginMode3D(_camera);
         Rlgl.SetCullFace(0);
         foreach (var (mesh, texture, transform, color, _) in _draws)
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-            Raylib_cs.Raylib.DrawMesh(mesh, _material, transform);
+            DrawMesh(mesh, _material, transform);
         }
 
-        Raylib_cs.Raylib.EndMode3D();
+        EndMode3D();
         Rlgl.SetCullFace(1);
         float scale = UiCanvas.ScaleFor(w, h);
         var fill = BenchPanel.Fill;
         for (int i = 0; i < BenchPanel.Tiles; i++)
         {
             var (at, size) = BenchPanel.Tile(i);
-            Raylib_cs.Raylib.DrawRectangle((int)(at.X * scale), (int)(at.Y * scale), (int)(size.X * scale), (int)(size.Y * scale),
+            DrawRectangle((int)(at.X * scale), (int)(at.Y * scale), (int)(size.X * scale), (int)(size.Y * scale),
                 new Raylib_cs.Color(fill.RedByte, fill.GreenByte, fill.BlueByte, fill.AlphaByte));
-            Raylib_cs.Raylib.DrawTextEx(_font, BenchPanel.Text(i), new Vector2((at.X + 80) * scale, (at.Y + 15) * scale), 30 * scale, 0, Raylib_cs.Color.White);
+            DrawTextEx(_font, BenchPanel.Text(i), new Vector2((at.X + 80) * scale, (at.Y + 15) * scale), 30 * scale, 0, Raylib_cs.Color.White);
         }
 
-        Raylib_cs.Raylib.EndDrawing();
+        EndDrawing();
     }
 
     private Raylib_cs.Mesh Upload(PMesh source)

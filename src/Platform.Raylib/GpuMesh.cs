@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Raylib_cs.Raylib;
 using PMesh = Platform.Rendering.Mesh;
 
 namespace Platform.Raylib;
@@ -17,7 +18,7 @@ public static class GpuMesh
         source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
         source.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
         source.Indices.CopyTo(mesh.IndicesAs<ushort>());
-        Raylib_cs.Raylib.UploadMesh(ref mesh, false);
+        UploadMesh(ref mesh, false);
         return mesh;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Platform.Ui;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
@@ -55,7 +56,7 @@ internal sealed class LabelText
         {
             for (int i = 0; i < _runs.Count; i++)
             {
-                float w = _runs[i].Length == 0 ? 0 : Raylib_cs.Raylib.MeasureTextEx(font.Font, (sbyte*)(bytes + _offsets[i]), size, font.Spacing(size)).X;
+                float w = _runs[i].Length == 0 ? 0 : MeasureTextEx(font.Font, (sbyte*)(bytes + _offsets[i]), size, font.Spacing(size)).X;
                 _widths.Add(w);
                 if (_runs[i].StartsLine)
                 {
@@ -75,7 +76,7 @@ internal sealed class LabelText
     {
         fixed (byte* bytes = _utf8)
         {
-            Raylib_cs.Raylib.DrawTextEx(font.Font, (sbyte*)(bytes + _offsets[run]), position, size, font.Spacing(size), tint);
+            DrawTextEx(font.Font, (sbyte*)(bytes + _offsets[run]), position, size, font.Spacing(size), tint);
         }
     }
 
@@ -105,7 +106,7 @@ internal sealed class LabelText
         _scratch[n] = 0;
         fixed (byte* bytes = _scratch)
         {
-            _caretX = Raylib_cs.Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, size, font.Spacing(size)).X;
+            _caretX = MeasureTextEx(font.Font, (sbyte*)bytes, size, font.Spacing(size)).X;
         }
 
         return _caretX;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Logging;
 using Platform.Rendering;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using PColor = Platform.Graphics.Color;
 
 namespace Platform.Raylib;
@@ -22,21 +23,21 @@ internal sealed unsafe class LitShader : IDisposable
 
     public LitShader()
     {
-        var shader = Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        var shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         if (shader.Id == Rlgl.GetShaderIdDefault())
         {
             Log.Error("the 3D shader did not compile; surfaces are drawn unlit");
         }
 
-        _surface = Raylib_cs.Raylib.GetShaderLocation(shader, "surface");
-        _time = Raylib_cs.Raylib.GetShaderLocation(shader, "time");
-        _toSun = Raylib_cs.Raylib.GetShaderLocation(shader, "toSun");
-        _sunColor = Raylib_cs.Raylib.GetShaderLocation(shader, "sunColor");
-        _ambient = Raylib_cs.Raylib.GetShaderLocation(shader, "ambientColor");
-        _fogColor = Raylib_cs.Raylib.GetShaderLocation(shader, "fogColor");
-        _fogRange = Raylib_cs.Raylib.GetShaderLocation(shader, "fogRange");
-        _eye = Raylib_cs.Raylib.GetShaderLocation(shader, "eye");
-        _material = Raylib_cs.Raylib.LoadMaterialDefault();
+        _surface = GetShaderLocation(shader, "surface");
+        _time = GetShaderLocation(shader, "time");
+        _toSun = GetShaderLocation(shader, "toSun");
+        _sunColor = GetShaderLocation(shader, "sunColor");
+        _ambient = GetShaderLocation(shader, "ambientColor");
+        _fogColor = GetShaderLocation(shader, "fogColor");
+        _fogRange = GetShaderLocation(shader, "fogRange");
+        _eye = GetShaderLocation(shader, "eye");
+        _material = LoadMaterialDefault();
         _material.Shader = shader;
         Shader = shader;
     }
@@ -51,9 +52,9 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_sunColor, Rgb(light.SunColor));
         Set(_ambient, Rgb(light.Ambient));
         Set(_fogColor, Rgb(light.FogColor));
-        Raylib_cs.Raylib.SetShaderValue(Shader, _fogRange, new Vector2(light.FogStart, light.FogEnd), ShaderUniformDataType.Vec2);
+        SetShaderValue(Shader, _fogRange, new Vector2(light.FogStart, light.FogEnd), ShaderUniformDataType.Vec2);
         Set(_eye, eye);
-        Raylib_cs.Raylib.SetShaderValue(Shader, _time, time, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, _time, time, ShaderUniformDataType.Float);
         _currentSurface = -1;
     }
 
@@ -63,7 +64,7 @@ internal sealed unsafe class LitShader : IDisposable
         if (value != _currentSurface)
         {
             _currentSurface = value;
-            Raylib_cs.Raylib.SetShaderValue(Shader, _surface, value, ShaderUniformDataType.Int);
+            SetShaderValue(Shader, _surface, value, ShaderUniformDataType.Int);
         }
     }
 
@@ -78,11 +79,11 @@ internal sealed unsafe class LitShader : IDisposable
     {
         // The material's texture belongs to the texture cache: hand back the default before unloading.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
-        Raylib_cs.Raylib.UnloadMaterial(_material);
+        UnloadMaterial(_material);
     }
 
     private void Set(int location, Vector3 value) =>
-        Raylib_cs.Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
     private static Vector3 Rgb(PColor c) => new(c.R, c.G, c.B);
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using PMesh = Platform.Rendering.Mesh;
 
 namespace Platform.Raylib;
@@ -47,7 +48,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
         foreach (var mesh in _stale)
         {
-            Raylib_cs.Raylib.UnloadMesh(_uploaded[mesh].Gpu);
+            UnloadMesh(_uploaded[mesh].Gpu);
             _uploaded.Remove(mesh);
         }
 
@@ -58,7 +59,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         foreach (var entry in _uploaded.Values)
         {
-            Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+            UnloadMesh(entry.Gpu);
         }
 
         _uploaded.Clear();

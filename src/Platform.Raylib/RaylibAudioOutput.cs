@@ -1,5 +1,6 @@
 using Platform.Audio;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
@@ -32,34 +33,34 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     {
         using (new QuietNativeOutput())
         {
-            Raylib_cs.Raylib.InitAudioDevice();
+            InitAudioDevice();
         }
 
-        if (!Raylib_cs.Raylib.IsAudioDeviceReady())
+        if (!IsAudioDeviceReady())
         {
             return (null, "no sound device could be opened");
         }
 
-        Raylib_cs.Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-        var stream = Raylib_cs.Raylib.LoadAudioStream(SampleRate, 32, 1);
-        if (!Raylib_cs.Raylib.IsAudioStreamValid(stream))
+        SetAudioStreamBufferSizeDefault(BufferFrames);
+        var stream = LoadAudioStream(SampleRate, 32, 1);
+        if (!IsAudioStreamValid(stream))
         {
-            Raylib_cs.Raylib.CloseAudioDevice();
+            CloseAudioDevice();
             return (null, "the sound device refused a stream");
         }
 
-        Raylib_cs.Raylib.PlayAudioStream(stream);
+        PlayAudioStream(stream);
         return (new RaylibAudioOutput(stream), "");
     }
 
     public void Pump(AudioSystem system)
     {
-        for (int i = 0; i < MaxBuffersPerPump && _open && Raylib_cs.Raylib.IsAudioStreamProcessed(_stream); i++)
+        for (int i = 0; i < MaxBuffersPerPump && _open && IsAudioStreamProcessed(_stream); i++)
         {
             system.Render(_buffer, SampleRate);
             fixed (float* samples = _buffer)
             {
-                Raylib_cs.Raylib.UpdateAudioStream(_stream, samples, BufferFrames);
+                UpdateAudioStream(_stream, samples, BufferFrames);
             }
         }
     }
@@ -69,8 +70,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         if (_open)
         {
             _open = false;
-            Raylib_cs.Raylib.UnloadAudioStream(_stream);
-            Raylib_cs.Raylib.CloseAudioDevice();
+            UnloadAudioStream(_stream);
+            CloseAudioDevice();
         }
     }
 }

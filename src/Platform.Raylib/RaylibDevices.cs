@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Input;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using PadButton = Platform.Input.GamepadButton;
 using RlPadButton = Raylib_cs.GamepadButton;
 
@@ -48,25 +49,25 @@ internal sealed class RaylibDevices : IInputDevices
 
     public void Poll(DeviceState state)
     {
-        int height = Raylib_cs.Raylib.GetScreenHeight();
-        state.ScreenWidth = Raylib_cs.Raylib.GetScreenWidth();
+        int height = GetScreenHeight();
+        state.ScreenWidth = GetScreenWidth();
         state.ScreenHeight = height;
 
         var keyboard = state.Keyboard;
         foreach (var (key, raylib) in Keys)
         {
-            keyboard.SetDown(key, Raylib_cs.Raylib.IsKeyDown(raylib));
+            keyboard.SetDown(key, IsKeyDown(raylib));
         }
 
         foreach (var (key, command) in EditKeys)
         {
-            if (Raylib_cs.Raylib.IsKeyPressed(key) || Raylib_cs.Raylib.IsKeyPressedRepeat(key))
+            if (IsKeyPressed(key) || IsKeyPressedRepeat(key))
             {
                 keyboard.AddText(new TextEntry(command));
             }
         }
 
-        for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
             if (c <= char.MaxValue)
             {
@@ -76,19 +77,19 @@ internal sealed class RaylibDevices : IInputDevices
 
         var mouse = state.Mouse;
         mouse.Present = true;
-        var p = Raylib_cs.Raylib.GetMousePosition();
+        var p = GetMousePosition();
         mouse.Position = new Vector2(p.X, height - p.Y);
-        mouse.LeftButton = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        mouse.RightButton = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right);
-        mouse.MiddleButton = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle);
-        mouse.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        mouse.LeftButton = IsMouseButtonDown(MouseButton.Left);
+        mouse.RightButton = IsMouseButtonDown(MouseButton.Right);
+        mouse.MiddleButton = IsMouseButtonDown(MouseButton.Middle);
+        mouse.Wheel = GetMouseWheelMove();
 
         PollGamepad(state.Gamepad);
     }
 
     private static void PollGamepad(GamepadState pad)
     {
-        pad.Present = Raylib_cs.Raylib.IsGamepadAvailable(0);
+        pad.Present = IsGamepadAvailable(0);
         if (!pad.Present)
         {
             pad.ReleaseAll();
@@ -101,16 +102,16 @@ internal sealed class RaylibDevices : IInputDevices
         pad.RightTrigger = Trigger(GamepadAxis.RightTrigger);
         foreach (var (button, raylib) in PadButtons)
         {
-            pad.SetDown(button, Raylib_cs.Raylib.IsGamepadButtonDown(0, raylib));
+            pad.SetDown(button, IsGamepadButtonDown(0, raylib));
         }
     }
 
     // Raylib's stick y grows downward.
     private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>
-        new(Raylib_cs.Raylib.GetGamepadAxisMovement(0, x), -Raylib_cs.Raylib.GetGamepadAxisMovement(0, y));
+        new(GetGamepadAxisMovement(0, x), -GetGamepadAxisMovement(0, y));
 
     // Triggers rest at -1 and travel to +1.
-    private static float Trigger(GamepadAxis axis) => (Raylib_cs.Raylib.GetGamepadAxisMovement(0, axis) + 1f) / 2f;
+    private static float Trigger(GamepadAxis axis) => (GetGamepadAxisMovement(0, axis) + 1f) / 2f;
 
     private static (Key, KeyboardKey)[] BuildKeys()
     {

@@ -4,6 +4,7 @@ using Platform.Input;
 using Platform.Logging;
 using Platform.Runtime;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
@@ -32,17 +33,17 @@ public sealed class RaylibHost : IDisposable
     /// <summary>True when a display could be opened; false when the window could not be made.</summary>
     public bool Open(HostOptions options)
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
-        _open = Raylib_cs.Raylib.IsWindowReady();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, options.Title);
+        _open = IsWindowReady();
         if (!_open)
         {
             Log.Error("could not open a window (is a display available?)");
             return false;
         }
 
-        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        SetExitKey(KeyboardKey.Null);
         _scene = new SceneRenderer(_textures, _targets);
         return true;
     }
@@ -60,25 +61,25 @@ public sealed class RaylibHost : IDisposable
         int target = -1;
         Stats.BeginRun();
         int frame = 0;
-        while (!engine.QuitRequested && !Raylib_cs.Raylib.WindowShouldClose() && (options.MaxFrames is not int max || frame < max))
+        while (!engine.QuitRequested && !WindowShouldClose() && (options.MaxFrames is not int max || frame < max))
         {
             int wanted = engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : 60;
             if (wanted != target)
             {
                 target = wanted;
-                Raylib_cs.Raylib.SetTargetFPS(target);
+                SetTargetFPS(target);
             }
 
-            float dt = frame == 0 ? 1f / target : Raylib_cs.Raylib.GetFrameTime();
+            float dt = frame == 0 ? 1f / target : GetFrameTime();
             Stats.BeginFrame();
-            engine.Settings.WindowFocused = Raylib_cs.Raylib.IsWindowFocused();
+            engine.Settings.WindowFocused = IsWindowFocused();
             SceneRenderer.BeforeFrame(engine);
             engine.Frame(Math.Min(dt, 0.25f));
             Stats.EndFrame();
             frame++;
 
             bool last = engine.QuitRequested || (options.MaxFrames is int m && frame >= m);
-            Raylib_cs.Raylib.BeginDrawing();
+            BeginDrawing();
             _scene!.Draw(engine);
             _ui.Draw(engine);
             if (last && options.ScreenshotPath is { } path)
@@ -86,7 +87,7 @@ public sealed class RaylibHost : IDisposable
                 SaveScreenshot(path);
             }
 
-            Raylib_cs.Raylib.EndDrawing();
+            EndDrawing();
             if (frame == 1)
             {
                 FirstFrameMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -105,7 +106,7 @@ public sealed class RaylibHost : IDisposable
             _audio?.Dispose();
             _targets.Dispose();
             _textures.Dispose();
-            Raylib_cs.Raylib.CloseWindow();
+            CloseWindow();
             _open = false;
         }
     }
@@ -128,14 +129,14 @@ public sealed class RaylibHost : IDisposable
     private static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive(); // draws are batched until the frame ends; flush before reading pixels back
-        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        var image = LoadImageFromScreen();
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (!Raylib_cs.Raylib.ExportImage(image, full))
+        if (!ExportImage(image, full))
         {
             Log.Error($"could not write screenshot {full}");
         }
 
-        Raylib_cs.Raylib.UnloadImage(image);
+        UnloadImage(image);
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using PRenderTexture = Platform.Rendering.RenderTexture;
 
 namespace Platform.Raylib;
@@ -17,11 +18,11 @@ internal sealed class RenderTargets : IDisposable
                 return target;
             }
 
-            Raylib_cs.Raylib.UnloadRenderTexture(target);
+            UnloadRenderTexture(target);
         }
 
-        target = Raylib_cs.Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        target = LoadRenderTexture(texture.Width, texture.Height);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         _targets[texture] = target;
         return target;
     }
@@ -38,7 +39,7 @@ internal sealed class RenderTargets : IDisposable
     {
         foreach (var target in _targets.Values)
         {
-            Raylib_cs.Raylib.UnloadRenderTexture(target);
+            UnloadRenderTexture(target);
         }
 
         _targets.Clear();

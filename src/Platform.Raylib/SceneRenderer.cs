@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Runtime;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
@@ -33,7 +34,7 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Before the engine's frame: tells the scene how big the window is.</summary>
     public static void BeforeFrame(Engine engine) =>
-        RenderWorld.Of(engine).ScreenSize = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        RenderWorld.Of(engine).ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
 
     public void Draw(Engine engine)
     {
@@ -42,11 +43,11 @@ internal sealed class SceneRenderer : IDisposable
         var camera = world.MainCamera;
         if (camera is null)
         {
-            Raylib_cs.Raylib.ClearBackground(EmptyBackground);
+            ClearBackground(EmptyBackground);
             return;
         }
 
-        LastFrame = DrawView(engine, world, camera, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), opaqueBackground: true);
+        LastFrame = DrawView(engine, world, camera, GetScreenWidth(), GetScreenHeight(), opaqueBackground: true);
     }
 
     /// <summary>Every camera with a target texture draws its view into it first, at the texture's size.</summary>
@@ -61,9 +62,9 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             var target = _targets.Get(texture);
-            Raylib_cs.Raylib.BeginTextureMode(target);
+            BeginTextureMode(target);
             DrawView(engine, world, cameras[i], texture.Width, texture.Height, opaqueBackground: false);
-            Raylib_cs.Raylib.EndTextureMode();
+            EndTextureMode();
         }
     }
 
@@ -72,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         float aspect = width / (float)Math.Max(height, 1);
         var background = camera.BackgroundColor;
         byte alpha = opaqueBackground ? (byte)255 : background.AlphaByte;
-        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(background.RedByte, background.GreenByte, background.BlueByte, alpha));
+        ClearBackground(new Raylib_cs.Color(background.RedByte, background.GreenByte, background.BlueByte, alpha));
         if (camera.Sky is { } sky)
         {
             SkyPainter.Draw(camera, sky, width, height);
@@ -114,6 +115,6 @@ internal sealed class SceneRenderer : IDisposable
         _shader.SetLook(material.Color, texture);
         _shader.SetSurface(r.Surface);
         // Raylib's matrices act on column vectors: hand it the transpose of ours.
-        Raylib_cs.Raylib.DrawMesh(_meshes.Get(r.Mesh!), _shader.Material, Matrix4x4.Transpose(r.WorldMatrix));
+        DrawMesh(_meshes.Get(r.Mesh!), _shader.Material, Matrix4x4.Transpose(r.WorldMatrix));
     }
 }

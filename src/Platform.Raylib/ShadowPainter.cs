@@ -1,5 +1,6 @@
 using Platform.Rendering;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
@@ -14,7 +15,7 @@ internal sealed unsafe class ShadowPainter : IDisposable
 
     public ShadowPainter()
     {
-        var image = Raylib_cs.Raylib.GenImageColor(TextureSize, TextureSize, new Color(255, 255, 255, 0));
+        var image = GenImageColor(TextureSize, TextureSize, new Color(255, 255, 255, 0));
         float c = (TextureSize - 1) / 2f;
         for (int y = 0; y < TextureSize; y++)
         {
@@ -22,13 +23,13 @@ internal sealed unsafe class ShadowPainter : IDisposable
             {
                 float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / c;
                 float a = d >= 1f ? 0f : (1f - d * d) * (1f - d * d);
-                Raylib_cs.Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)(a * 255)));
+                ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)(a * 255)));
             }
         }
 
-        _disc = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        Raylib_cs.Raylib.UnloadImage(image);
-        Raylib_cs.Raylib.SetTextureFilter(_disc, TextureFilter.Bilinear);
+        _disc = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(_disc, TextureFilter.Bilinear);
     }
 
     public void Draw(ReadOnlySpan<ShadowBlob> shadows)
@@ -68,5 +69,5 @@ internal sealed unsafe class ShadowPainter : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => Raylib_cs.Raylib.UnloadTexture(_disc);
+    public void Dispose() => UnloadTexture(_disc);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Rendering;
+using static Raylib_cs.Raylib;
 using PColor = Platform.Graphics.Color;
 
 namespace Platform.Raylib;
@@ -20,14 +21,14 @@ internal static class SkyPainter
         float horizon = height - HorizonHeight(camera, size);
         if (horizon <= 0 || horizon >= height)
         {
-            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, top, bottom);
+            DrawRectangleGradientV(0, 0, width, height, top, bottom);
             return;
         }
 
         int split = (int)horizon;
         var middle = ColorAt(sky, 0f);
-        Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, split, top, middle);
-        Raylib_cs.Raylib.DrawRectangleGradientV(0, split, width, height - split, middle, bottom);
+        DrawRectangleGradientV(0, 0, width, split, top, middle);
+        DrawRectangleGradientV(0, split, width, height - split, middle, bottom);
     }
 
     /// <summary>The height on screen (from the bottom) of the horizon straight ahead; off the screen when the camera

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using PTexture = Platform.Graphics.Texture;
 
 namespace Platform.Raylib;
@@ -19,11 +20,11 @@ internal sealed class TextureCache : IDisposable
 
             fixed (byte* pixels = texture.Pixels)
             {
-                Raylib_cs.Raylib.UpdateTexture(entry.Gpu, pixels);
+                UpdateTexture(entry.Gpu, pixels);
             }
 
             var updated = entry.Gpu;
-            Raylib_cs.Raylib.GenTextureMipmaps(ref updated);
+            GenTextureMipmaps(ref updated);
             _uploaded[texture] = (updated, texture.Version);
             return updated;
         }
@@ -39,13 +40,13 @@ internal sealed class TextureCache : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            gpu = LoadTextureFromImage(image);
         }
 
         // Mipmaps keep tiled ground and water from shimmering into noise in the distance; bilinear within the
         // nearest level costs software GL far less than blending two levels, for a look hard to tell apart.
-        Raylib_cs.Raylib.GenTextureMipmaps(ref gpu);
-        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        GenTextureMipmaps(ref gpu);
+        SetTextureFilter(gpu, TextureFilter.Bilinear);
         _uploaded[texture] = (gpu, texture.Version);
         return gpu;
     }
@@ -54,7 +55,7 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var (gpu, _) in _uploaded.Values)
         {
-            Raylib_cs.Raylib.UnloadTexture(gpu);
+            UnloadTexture(gpu);
         }
 
         _uploaded.Clear();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Platform.Logging;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
@@ -32,21 +33,21 @@ internal sealed class UiFont : IDisposable
         if (path is not null && File.Exists(path))
         {
             var codepoints = Codepoints();
-            var font = Raylib_cs.Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount == codepoints.Length)
+            var font = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            if (IsFontValid(font) && font.GlyphCount == codepoints.Length)
             {
                 var texture = font.Texture;
-                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+                GenTextureMipmaps(ref texture);
                 font.Texture = texture;
-                Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new UiFont(font, builtIn: false);
             }
 
-            Raylib_cs.Raylib.UnloadFont(font);
+            UnloadFont(font);
         }
 
         Log.Debug($"no {Family} font found (fontconfig's fc-match); interface text uses the built-in font without accents");
-        return new UiFont(Raylib_cs.Raylib.GetFontDefault(), builtIn: true);
+        return new UiFont(GetFontDefault(), builtIn: true);
     }
 
     /// <summary>What stands in for a letter the font was not loaded with: a white square, where raylib would show
@@ -78,7 +79,7 @@ internal sealed class UiFont : IDisposable
     {
         if (!BuiltIn)
         {
-            Raylib_cs.Raylib.UnloadFont(Font);
+            UnloadFont(Font);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Runtime;
 using Platform.Ui;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using PColor = Platform.Graphics.Color;
 
 namespace Platform.Raylib;
@@ -32,8 +33,8 @@ internal sealed class UiPainter : IDisposable
     public void Draw(Engine engine)
     {
         _font ??= UiFont.Load(FontPath);
-        float w = Raylib_cs.Raylib.GetScreenWidth();
-        float h = Raylib_cs.Raylib.GetScreenHeight();
+        float w = GetScreenWidth();
+        float h = GetScreenHeight();
         float scale = UiCanvas.ScaleFor(w, h);
         _tree.Build(engine, UiCanvas.RootRect(w, h));
         var nodes = _tree.Nodes;
@@ -76,7 +77,7 @@ internal sealed class UiPainter : IDisposable
 
         if (_scissor is not null)
         {
-            Raylib_cs.Raylib.EndScissorMode();
+            EndScissorMode();
         }
 
         _scissor = clip;
@@ -84,7 +85,7 @@ internal sealed class UiPainter : IDisposable
         {
             int x = (int)MathF.Floor(c.X * scale);
             int y = (int)MathF.Floor(c.Y * scale);
-            Raylib_cs.Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(c.Right * scale) - x, (int)MathF.Ceiling(c.Bottom * scale) - y);
+            BeginScissorMode(x, y, (int)MathF.Ceiling(c.Right * scale) - x, (int)MathF.Ceiling(c.Bottom * scale) - y);
         }
     }
 
@@ -97,7 +98,7 @@ internal sealed class UiPainter : IDisposable
             {
                 // GL keeps a render target's rows bottom-up: a negative source height turns the picture upright.
                 var flipped = new Rectangle(0, 0, picture.Width, -picture.Height);
-                Raylib_cs.Raylib.DrawTexturePro(picture, flipped, image.PreserveAspect ? Fit(screen, picture.Width, picture.Height) : screen, Vector2.Zero, 0, tint);
+                DrawTexturePro(picture, flipped, image.PreserveAspect ? Fit(screen, picture.Width, picture.Height) : screen, Vector2.Zero, 0, tint);
             }
         }
         else if (image.ActiveSprite is { } sprite)
@@ -109,15 +110,15 @@ internal sealed class UiPainter : IDisposable
             }
 
             var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            Raylib_cs.Raylib.DrawTexturePro(texture, source, screen, Vector2.Zero, 0, tint);
+            DrawTexturePro(texture, source, screen, Vector2.Zero, 0, tint);
         }
         else if (image.Roundness > 0)
         {
-            Raylib_cs.Raylib.DrawRectangleRounded(screen, Math.Clamp(image.Roundness * 2, 0, 1), 12, tint);
+            DrawRectangleRounded(screen, Math.Clamp(image.Roundness * 2, 0, 1), 12, tint);
         }
         else
         {
-            Raylib_cs.Raylib.DrawRectangleRec(screen, tint);
+            DrawRectangleRec(screen, tint);
         }
     }
 
@@ -158,7 +159,7 @@ internal sealed class UiPainter : IDisposable
             if (caret && editor!.CaretPosition >= run.Start && editor.CaretPosition <= run.Start + run.Length)
             {
                 float cx = pos.X + text.CaretOffset(font, i, editor.CaretPosition, size);
-                Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(MathF.Round(cx), pos.Y, MathF.Max(2, size / 14f), size), ToRaylib(label.Color));
+                DrawRectangleRec(new Rectangle(MathF.Round(cx), pos.Y, MathF.Max(2, size / 14f), size), ToRaylib(label.Color));
                 caret = false;
             }
 

@@ -18,7 +18,7 @@ namespace Game.Ai;
 /// </summary>
 public sealed partial class IAAjudantes : IAController, IModuleCarrier
 {
-    /// <summary>The index in <see cref="posParaVagar"/> a carrying teammate heads for when it draws a wander point.</summary>
+    /// <summary>The index in <see cref="IAController.posParaVagar"/> a carrying teammate heads for when it draws a wander point.</summary>
     public const int PontoDeEntrega = 4;
 
     private const float RaioLivre = 1f;

@@ -39,13 +39,6 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorParameter> Parameters => ParameterArray;
 
-    public IReadOnlyList<AnimatorState> States => StateArray;
-
-    public IReadOnlyList<AnimatorTransition> Transitions => TransitionArray;
-
-    /// <summary>The overlay of layer i + 1.</summary>
-    public IReadOnlyList<LayerOverlay> Overlays => OverlayArray;
-
     /// <summary>The state machine's layer plus the overlays.</summary>
     public int LayerCount => OverlayArray.Length + 1;
 

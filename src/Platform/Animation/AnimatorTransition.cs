@@ -20,8 +20,6 @@ public sealed class AnimatorTransition
 
     public int To { get; }
 
-    public IReadOnlyList<AnimatorCondition> Conditions => ConditionArray;
-
     internal AnimatorCondition[] ConditionArray { get; }
 
     /// <summary>Clip lengths the state must have played first; NaN for none.</summary>

@@ -17,9 +17,6 @@ public sealed class AudioSystem : IEngineService
 
     public bool HasOutput => _output is not null;
 
-    /// <summary>Enabled sources on active objects.</summary>
-    public IReadOnlyList<AudioSource> Sources => _sources;
-
     /// <summary>Sends sound to <paramref name="output"/>; with null the game runs silent, for <paramref name="reason"/>.</summary>
     public void UseOutput(IAudioOutput? output, string reason = "no sound device")
     {

@@ -35,8 +35,6 @@ public sealed class DeviceState
         }
     }
 
-    public void ClearContacts() => _contacts.Clear();
-
     internal void BeginFrame()
     {
         Keyboard.ClearText();

@@ -26,8 +26,6 @@ public sealed class InputBinding
 
     public bool IsPartOfComposite { get; init; }
 
-    public static InputBinding MaskByGroup(string group) => new() { Groups = group };
-
     /// <summary>True when every field set on this mask equals the binding's.</summary>
     public bool Matches(InputBinding binding) =>
         Same(Name, binding.Name) && Same(Id, binding.Id) && Same(Path, binding.Path) && Same(Action, binding.Action)

@@ -82,18 +82,12 @@ public sealed class NavAgent : Component
     /// destination is off the walkable cells or cut off from the agent). Arrival then means arrival at that point.</summary>
     public bool IsPathPartial => HasPath && !_reachesGoal;
 
-    /// <summary>Always false: paths are planned at once when the destination is set.</summary>
-    public bool PathPending => false;
-
     /// <summary>Ground distance left along the path; 0 with no destination, infinite with a destination but no
     /// path (no grid). At the stopping point it reads exactly <see cref="StoppingDistance"/>.</summary>
     public float RemainingDistance => HasPath ? _remaining : _hasDestination ? float.PositiveInfinity : 0f;
 
     /// <summary>World units per second moved in the last frame step (ground plane); zero while stopped or frozen.</summary>
     public Vector3 Velocity => _walker.Velocity;
-
-    /// <summary>The corner being walked to, or the current position without a path.</summary>
-    public Vector3 SteeringTarget => HasPath && !_path.IsFinished ? _path[_path.NextCorner] : Transform.Position;
 
     /// <summary>The current path (read only).</summary>
     public NavPath Path => _path;
@@ -156,14 +150,6 @@ public sealed class NavAgent : Component
         }
 
         return true;
-    }
-
-    /// <summary>Forgets the destination and the path.</summary>
-    public void ResetPath()
-    {
-        _hasDestination = false;
-        _path.Clear();
-        _walker.Halt();
     }
 
     protected override void OnEnabled() => _placed = false;

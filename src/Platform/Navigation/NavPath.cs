@@ -84,12 +84,4 @@ public sealed class NavPath
         NextCorner = Math.Min(NextCorner, _count - 1);
         Seal();
     }
-
-    internal void SetHeight(float y)
-    {
-        for (int i = 0; i < _count; i++)
-        {
-            _corners[i].Y = y;
-        }
-    }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Platform.Physics;
 
-/// <summary>A box of <see cref="Size"/> around <see cref="Center"/> (both in the object's local units), turned and
+/// <summary>A box of <see cref="Size"/> around <see cref="Collider.Center"/> (both in the object's local units), turned and
 /// scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {

@@ -1,7 +1,7 @@
 namespace Platform.Physics;
 
 /// <summary>
-/// A capsule standing along the object's local y axis around <see cref="Center"/>. <see cref="Height"/> is the full
+/// A capsule standing along the object's local y axis around <see cref="Collider.Center"/>. <see cref="Height"/> is the full
 /// height, caps included; a height under twice the radius makes a sphere. The radius follows the larger of the x and
 /// z scales, the height the y scale.
 /// </summary>

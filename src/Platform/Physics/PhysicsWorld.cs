@@ -31,22 +31,6 @@ public sealed class PhysicsWorld : IEngineService
         _moverFilter = c => BlocksMover(_mover!, c);
     }
 
-    /// <summary>Colliders that queries can find now.</summary>
-    public int ColliderCount
-    {
-        get
-        {
-            Sync();
-            int n = 0;
-            foreach (var c in _set.All)
-            {
-                n += c.InBackend ? 1 : 0;
-            }
-
-            return n;
-        }
-    }
-
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with the colliders on <paramref name="mask"/> that overlap the
     /// sphere, in the order the colliders were added to their objects, and returns their number. A radius that is not

@@ -1,6 +1,6 @@
 namespace Platform.Physics;
 
-/// <summary>A sphere around <see cref="Center"/>; its radius grows with the largest of the object's three scales.</summary>
+/// <summary>A sphere around <see cref="Collider.Center"/>; its radius grows with the largest of the object's three scales.</summary>
 public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;

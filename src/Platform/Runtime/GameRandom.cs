@@ -5,11 +5,9 @@ namespace Platform.Runtime;
 /// <summary>The shared random generator; one seed gives one sequence, so a seeded run repeats exactly.</summary>
 public sealed class GameRandom
 {
-    private Random _random;
+    private readonly Random _random;
 
     public GameRandom(int? seed = null) => _random = seed is int s ? new Random(s) : new Random();
-
-    public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);
@@ -19,13 +17,6 @@ public sealed class GameRandom
 
     /// <summary>A float in [0, 1].</summary>
     public float Value => (float)_random.NextDouble();
-
-    public Vector2 InsideUnitCircle()
-    {
-        float angle = Range(0f, MathF.Tau);
-        float radius = MathF.Sqrt(Value);
-        return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-    }
 
     public Vector3 InsideUnitSphere()
     {

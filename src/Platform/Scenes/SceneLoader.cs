@@ -29,8 +29,6 @@ public sealed class SceneLoader
 
     public void Register(int index, string name, Action<Scene> build) => _builders[index] = (name, build);
 
-    public bool Has(int index) => _builders.ContainsKey(index);
-
     /// <summary>Replaces the active scene with scene <paramref name="index"/> at the end of this frame.
     /// An unknown index logs an error and changes nothing.</summary>
     public void Load(int index)

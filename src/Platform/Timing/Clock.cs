@@ -53,8 +53,6 @@ public sealed class Clock
         FrameCount++;
     }
 
-    internal float FrameDelta => DeltaTime;
-
     internal void SetPhysicsDelta(bool inStep, float frameDelta)
     {
         InPhysicsStep = inStep;

@@ -97,8 +97,6 @@ public static class RichText
         return sb.ToString();
     }
 
-    public static bool TryNamedColor(string name, out Color color) => Named.TryGetValue(name, out color);
-
     private static void Flush(List<TextRun> runs, int start, int end, Stack<Color> colors, int bold, ref bool startsLine, bool beforeTag = false)
     {
         if (end > start || (startsLine && !beforeTag))

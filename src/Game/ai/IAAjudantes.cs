@@ -100,7 +100,7 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
 
     protected override void OnFrame()
     {
-        if (!PodeAgir())
+        if (!MatchRunning())
         {
             return;
         }

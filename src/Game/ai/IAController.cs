@@ -149,8 +149,12 @@ public abstract class IAController : Component
         _alvoMedido = currentTarget;
     }
 
-    /// <summary>Whether the match controller lets the characters act this frame.</summary>
-    protected bool PodeAgir() => gameManager is not null && !gameManager.Pausado() && gameManager.Iniciado();
+    /// <summary>Whether the characters act this frame: the match clock runs and the game is not paused.</summary>
+    protected bool MatchRunning()
+    {
+        var match = gameManager ?? GameManager.GetInstance();
+        return match is not null && match.Iniciado() && !match.Pausado();
+    }
 
     protected override void OnTriggerEntered(Collider other)
     {
@@ -160,8 +164,6 @@ public abstract class IAController : Component
             SortearPosParaVagar();
         }
     }
-
-    private bool MatchRunning() => (gameManager ?? GameManager.GetInstance())?.Iniciado() ?? false;
 
     private void ChecarTipoDeTargetSeguindo()
     {

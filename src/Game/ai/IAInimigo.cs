@@ -81,7 +81,7 @@ public sealed class IAInimigo : IAController
 
     protected override void OnFrame()
     {
-        if (!PodeAgir())
+        if (!MatchRunning())
         {
             return;
         }

@@ -8,7 +8,7 @@ namespace Platform.Ui;
 /// pressed (down with the pointer still over it) and disabled while not <see cref="Interactable"/>. A click (down
 /// and up over it) raises <see cref="Clicked"/> when interactable.
 /// </summary>
-public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, ISelectable
 {
     private bool _interactable = true;
     private bool _hovered;
@@ -39,6 +39,8 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
     public ButtonLook Look =>
         !_interactable ? ButtonLook.Disabled : _pressed && _hovered ? ButtonLook.Pressed : _hovered ? ButtonLook.Hover : ButtonLook.Normal;
 
+    public bool CanSelect => _interactable && IsActiveAndEnabled;
+
     /// <summary>Raises <see cref="Clicked"/> as a click would, when interactable.</summary>
     public void Click()
     {
@@ -47,6 +49,10 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
             Clicked?.Invoke();
         }
     }
+
+    void ISelectable.Submit() => Click();
+
+    bool ISelectable.Adjust(int direction) => false;
 
     void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData)
     {

@@ -29,6 +29,12 @@ public sealed class UiLabel : Component
 
     public bool Bold { get; set; }
 
+    /// <summary>Text too wide or too tall for the rectangle is drawn smaller, down to <see cref="MinShrink"/> of its
+    /// size, so a longer translation never runs out of its box.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+
+    public float MinShrink { get; set; } = 0.4f;
+
     /// <summary>Whether the pointer and the ray-all query find this label.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -59,6 +59,13 @@ public sealed class UiSystem : IEngineService
         }
     }
 
+    /// <summary>Lays the interface out at the current screen size and lists its visible elements in draw order.</summary>
+    internal IReadOnlyList<UiNode> BuildTree()
+    {
+        _tree.Build(_engine, CanvasRect);
+        return _tree.Nodes;
+    }
+
     /// <summary>The nearest element under the screen point that takes rays, or null.</summary>
     public GameObject? TopHit(Vector2 screenPosition)
     {

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Tests.Support;
+using Platform.Ui;
+
+namespace Platform.Tests.Ui;
+
+public sealed class WidgetTests : IDisposable
+{
+    private UiSlider _slider = null!;
+    private UiToggle _toggle = null!;
+    private readonly List<float> _values = new();
+    private readonly List<bool> _flips = new();
+    private readonly InputRig _rig;
+
+    public WidgetTests()
+    {
+        _rig = new InputRig(scene =>
+        {
+            var canvas = UiFixture.Canvas(scene);
+            _slider = UiFixture.Box(canvas, "Slider", 100, 100, 400, 40).GameObject.AddComponent<UiSlider>();
+            _slider.Min = 0;
+            _slider.Max = 100;
+            _slider.Step = 5;
+            _slider.Fill = UiFixture.Box(_slider.GameObject, "Fill", 0, 0, 10, 10).Layout();
+            _slider.Fill.GetComponent<UiImage>()!.RaycastTarget = false;
+            _slider.ValueChanged += _values.Add;
+
+            var track = UiFixture.Box(canvas, "Toggle", 100, 300, 120, 60);
+            _toggle = track.GameObject.AddComponent<UiToggle>();
+            _toggle.Track = track;
+            _toggle.Knob = UiFixture.Box(track.GameObject, "Knob", 0, 0, 50, 50).Layout();
+            _toggle.Changed += _flips.Add;
+        });
+    }
+
+    [Theory]
+    [InlineData(100, 0)]
+    [InlineData(300, 50)]
+    [InlineData(207, 25)]
+    [InlineData(499, 100)]
+    [InlineData(900, 100)]
+    public void APressOnTheSliderTakesTheSnappedValueUnderThePointer(float x, float expected)
+    {
+        _rig.Drag(new Vector2(300, 120), new Vector2(x, 120));
+
+        Assert.Equal(expected, _slider.Value);
+        Assert.Equal(expected, _values[^1]);
+    }
+
+    [Fact]
+    public void TheFillFollowsTheValueAndLoadingAValueRaisesNothing()
+    {
+        _slider.SetValueWithoutNotify(40);
+
+        Assert.Empty(_values);
+        Assert.Equal(new Vector2(0.4f, 1f), _slider.Fill!.AnchorMax);
+    }
+
+    [Fact]
+    public void StepsStopAtTheEndsAndOnlyChangesAreReported()
+    {
+        _slider.SetValueWithoutNotify(95);
+
+        Assert.True(_slider.Adjust(1));
+        Assert.True(_slider.Adjust(1));
+        Assert.True(_slider.Adjust(-1));
+
+        Assert.Equal(new[] { 100f, 95f }, _values);
+    }
+
+    [Fact]
+    public void AToggleFlipsOnAClickAndOnSubmitAndRightMeansOn()
+    {
+        _rig.Click(new Vector2(160, 330));
+        Assert.True(_toggle.IsOn);
+        Assert.Equal(Vector2.One with { Y = 0.5f }, _toggle.Knob!.AnchorMin);
+        Assert.Equal(_toggle.OnColor, _toggle.Track!.Color);
+
+        _toggle.Submit();
+        _toggle.Adjust(1);
+        _toggle.Adjust(1);
+
+        Assert.Equal(new[] { true, false, true }, _flips);
+    }
+
+    [Fact]
+    public void AWidgetThatIsNotInteractableIgnoresEverything()
+    {
+        _slider.Interactable = false;
+        _toggle.Interactable = false;
+
+        _rig.Drag(new Vector2(300, 120), new Vector2(450, 120));
+        _rig.Click(new Vector2(160, 330));
+
+        Assert.False(_slider.Adjust(1));
+        Assert.False(_toggle.Adjust(1));
+        Assert.Empty(_values);
+        Assert.Empty(_flips);
+    }
+
+    public void Dispose() => _rig.Dispose();
+}

@@ -23,6 +23,7 @@ public static class GameApp
         Textos.Attach(engine);
         engine.Service<InputSystem>();
         engine.Service<UiSystem>();
+        engine.Service<UiNavigation>();
         engine.Service<MatchTally>();
         engine.Service<AudioSystem>();
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);

@@ -22,6 +22,10 @@ internal sealed class LabelText
     private bool _richText;
     private float _measuredSize = -1;
     private int _caretIndex = -1;
+    private float _fitFor = -1;
+    private float _fitWidth;
+    private float _fitHeight;
+    private float _fitted;
     private float _caretX;
 
     public IReadOnlyList<TextRun> Runs => _runs;
@@ -66,6 +70,37 @@ internal sealed class LabelText
                 _lineWidths[^1] += w;
             }
         }
+    }
+
+    /// <summary>The font size the text is drawn at in a box of <paramref name="width"/> × <paramref name="height"/>
+    /// pixels: <paramref name="size"/>, or smaller (not below <paramref name="floor"/> of it) when it would not fit.
+    /// Leaves the runs measured at that size; worked out again only when the text, the size or the box change.</summary>
+    public float Fit(UiFont font, float size, float width, float height, float floor, bool shrink)
+    {
+        if (size == _fitFor && width == _fitWidth && height == _fitHeight && _measuredSize == _fitted)
+        {
+            return _fitted;
+        }
+
+        Measure(font, size);
+        float fitted = size;
+        if (shrink)
+        {
+            float widest = 0;
+            foreach (float w in _lineWidths)
+            {
+                widest = MathF.Max(widest, w);
+            }
+
+            fitted = MathF.Max(1, MathF.Floor(size * TextFit.Factor(size, widest, _lineWidths.Count, width, height, floor)));
+        }
+
+        Measure(font, fitted);
+        _fitFor = size;
+        _fitWidth = width;
+        _fitHeight = height;
+        _fitted = fitted;
+        return fitted;
     }
 
     public float Width(int run) => _widths[run];

@@ -13,8 +13,6 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class UiPainter : IDisposable
 {
-    private const float LineHeight = 1.15f;
-
     private readonly TextureCache _textures;
     private readonly RenderTargets _targets;
     private readonly UiTree _tree = new();
@@ -60,6 +58,7 @@ internal sealed class UiPainter : IDisposable
         }
 
         Clip(null, scale);
+        DrawFocus(engine, nodes, scale);
     }
 
     public void Dispose()
@@ -125,10 +124,9 @@ internal sealed class UiPainter : IDisposable
     private void DrawLabel(UiLabel label, Rectangle screen, float scale)
     {
         var font = _font!;
-        float size = MathF.Max(1, MathF.Round(label.FontSize * scale));
         var text = LabelText.For(label);
-        text.Measure(font, size);
-        float lineStep = MathF.Round(size * LineHeight);
+        float size = text.Fit(font, MathF.Max(1, MathF.Round(label.FontSize * scale)), screen.Width, screen.Height, label.MinShrink, label.ShrinkToFit);
+        float lineStep = MathF.Round(size * TextFit.LineHeight);
         float y = MathF.Round(screen.Y + (screen.Height - (size + lineStep * (text.LineCount - 1))) / 2f);
         var editor = label.Editor;
         bool caret = editor is { IsFocused: true } && editor.CaretVisible;
@@ -164,6 +162,28 @@ internal sealed class UiPainter : IDisposable
             }
 
             x += text.Width(i);
+        }
+    }
+
+    /// <summary>A ring around the element the keyboard or gamepad focus is on.</summary>
+    private static void DrawFocus(Engine engine, IReadOnlyList<UiNode> nodes, float scale)
+    {
+        if (engine.Service<UiNavigation>().Focused is not Platform.Scenes.Component focused)
+        {
+            return;
+        }
+
+        foreach (var node in nodes)
+        {
+            if (node.Object == focused.GameObject)
+            {
+                float pad = 6 * scale;
+                var r = new Rectangle(node.Rect.X * scale - pad, node.Rect.Y * scale - pad, node.Rect.Width * scale + 2 * pad, node.Rect.Height * scale + 2 * pad);
+                float thick = MathF.Max(2, 6 * scale);
+                DrawRectangleRoundedLinesEx(r, 0.3f, 12, thick + 2, new Raylib_cs.Color(20, 24, 40, 200));
+                DrawRectangleRoundedLinesEx(r, 0.3f, 12, thick, new Raylib_cs.Color(255, 214, 64, 255));
+                return;
+            }
         }
     }
 

@@ -5,8 +5,10 @@ using Platform.Ui;
 namespace Game.Interface;
 
 /// <summary>
-/// What a desktop player expects of a pause: Esc opens and closes the settings, and a match under way pauses when the
-/// window loses the focus. An Esc that ends typing in a text field is the field's, not a pause.
+/// What a desktop player expects of a pause: Esc (or the gamepad's east or start button) opens and closes the settings,
+/// and a match under way pauses when the window loses the focus. An Esc that ends typing in a text field is the
+/// field's, not a pause. While the match is being played the arrow keys and the stick are the camera's and the
+/// character's, so the menu focus leaves them alone.
 /// </summary>
 public sealed class DesktopPause : Component
 {
@@ -25,7 +27,7 @@ public sealed class DesktopPause : Component
             return;
         }
 
-        bool esc = input.Keyboard.IsDown(Key.Escape);
+        bool esc = input.Keyboard.IsDown(Key.Escape) || input.Gamepad.IsDown(GamepadButton.East) || input.Gamepad.IsDown(GamepadButton.Start);
         if (esc && !_escHeld && !_typing)
         {
             ui.AlternarPorTeclaVoltar();
@@ -39,6 +41,8 @@ public sealed class DesktopPause : Component
         }
 
         _wasFocused = focused;
+        var match = Match.GameManager.GetInstance();
+        Engine.Service<UiNavigation>().Suspended = match is not null && match.GetPartidaIniciada() && !match.GetPausado() && !match.GetFimDeJogo();
     }
 
     protected override void OnAfterFrame() => _typing = Engine.Service<UiSystem>().Focused is not null;

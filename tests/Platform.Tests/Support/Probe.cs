@@ -18,6 +18,8 @@ public class Probe : Component
 
     public void Ping() => Note("ping");
 
+    public void Pong() => Note("pong");
+
     public IEnumerator WaitThenNote(WaitSeconds wait, int times)
     {
         for (int i = 0; i < times; i++)

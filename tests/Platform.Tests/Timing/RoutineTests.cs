@@ -101,6 +101,85 @@ public class RoutineTests
     }
 
     [Fact]
+    public void CancellingByNameLeavesTheOtherCallsAndCancellingAllLeavesNone()
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>().Init(journal, "p"));
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        probe.ScheduleCall(nameof(Probe.Ping), 0.1f);
+        probe.ScheduleCall(nameof(Probe.Pong), 0.1f);
+
+        probe.CancelScheduledCalls(nameof(Probe.Ping));
+
+        Assert.False(probe.IsCallScheduled(nameof(Probe.Ping)));
+        Assert.True(probe.IsCallScheduled(nameof(Probe.Pong)));
+        t.StepSeconds(0.2);
+        Assert.Equal(["p:pong"], journal.Where(j => j is "p:ping" or "p:pong"));
+
+        probe.ScheduleCall(nameof(Probe.Ping), 0.1f);
+        probe.ScheduleCall(nameof(Probe.Pong), 0.1f);
+        probe.CancelScheduledCalls();
+        t.StepSeconds(0.2);
+        Assert.Equal(["p:pong"], journal.Where(j => j is "p:ping" or "p:pong"));
+    }
+
+    // A delay that is not a usable number counts as none: the call fires on the next frame, never sooner or never.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void ACallWithoutADelayFiresOnTheNextFrameEvenWhenScheduledInsideOne(float delay)
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<SchedulesInItsFirstFrame>().Init(journal, "p"));
+        t.Engine.Scenes.LoadNow(0);
+        t.Scene.Find("p")!.GetComponent<SchedulesInItsFirstFrame>()!.Delay = delay;
+
+        t.Step();
+        Assert.DoesNotContain("p:ping", journal);
+        t.Step();
+        Assert.Single(journal, "p:ping");
+    }
+
+    [Fact]
+    public void RoutinesAndCallsOfAnObjectKeptAcrossLoadsGoOn()
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>().Init(journal, "kept"), _ => { });
+        t.Load(0);
+        var kept = t.Scene.Find("p")!;
+        t.Engine.KeepAcrossLoads(kept);
+        var probe = kept.GetComponent<Probe>()!;
+        probe.StartRoutine(probe.WaitThenNote(new WaitSeconds(0.5f), 1));
+        probe.ScheduleCall(nameof(Probe.Ping), 0.5f);
+
+        t.Engine.Scenes.Load(1);
+        t.StepSeconds(1);
+
+        Assert.Contains("kept:waited", journal);
+        Assert.Contains("kept:ping", journal);
+    }
+
+    [Fact]
+    public void ARoutineStartedOnAnInactiveObjectNeverRunsAndSaysSo()
+    {
+        var journal = new List<string>();
+        using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>().Init(journal, "p"));
+        t.Load(0);
+        var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;
+        probe.GameObject.SetActive(false);
+
+        var r = probe.StartRoutine(probe.EveryFrame());
+        t.Step(2);
+
+        Assert.True(r.IsDone);
+        Assert.DoesNotContain("p:tick", journal);
+        Assert.Contains(t.LogLines.Errors, e => e.Contains("not started", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void SchedulingAnUnknownMethodLogsAndChangesNothing()
     {
         using var t = new TestEngine(scene => scene.CreateObject("p").AddComponent<Probe>());
@@ -186,6 +265,20 @@ public class RoutineTests
         Assert.Equal(11, journal.Count(j => j == "p:tick"));
         Assert.Single(journal, "p:ping");
         Assert.Equal(2, t.LogLines.Errors.Count(l => l.Contains("broken", StringComparison.Ordinal)));
+    }
+
+    private sealed class SchedulesInItsFirstFrame : Probe
+    {
+        public float Delay { get; set; }
+
+        protected override void OnFrame()
+        {
+            base.OnFrame();
+            if (Frames == 1)
+            {
+                ScheduleCall(nameof(Ping), Delay);
+            }
+        }
     }
 
     private sealed class Failing : Component

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform.Logging;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -29,7 +28,7 @@ internal sealed class UiFont : IDisposable
     /// window open.</summary>
     public static UiFont Load(string? path = null)
     {
-        path ??= FindWithFontconfig(Family);
+        path ??= FontconfigLookup.Find(Family);
         if (path is not null && File.Exists(path))
         {
             var codepoints = Codepoints();
@@ -80,38 +79,6 @@ internal sealed class UiFont : IDisposable
         if (!BuiltIn)
         {
             UnloadFont(Font);
-        }
-    }
-
-    private static string? FindWithFontconfig(string family)
-    {
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", family })
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var process = Process.Start(psi);
-            if (process is null)
-            {
-                return null;
-            }
-
-            string output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(3000) || process.ExitCode != 0 || output.Length == 0)
-            {
-                return null;
-            }
-
-            // Without the family fc-match names its closest font, which is as good if raylib can read it.
-            string ext = Path.GetExtension(output);
-            return ext.Equals(".ttf", StringComparison.OrdinalIgnoreCase) || ext.Equals(".otf", StringComparison.OrdinalIgnoreCase) ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
         }
     }
 }

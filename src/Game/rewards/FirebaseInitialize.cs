@@ -1,6 +1,9 @@
+using System.Collections;
+using System.Globalization;
 using Platform.Analytics;
 using Platform.Logging;
 using Platform.Scenes;
+using Platform.Timing;
 
 namespace Game.Rewards;
 
@@ -8,7 +11,7 @@ namespace Game.Rewards;
 public sealed class FirebaseInitialize : Component
 {
     /// <summary>The running check; tests await it.</summary>
-    internal Task? Check { get; private set; }
+    internal Task<DependencyStatus>? Check { get; private set; }
 
     protected override void OnStart()
     {
@@ -17,20 +20,22 @@ public sealed class FirebaseInitialize : Component
             return;
         }
 
-        // The completion may run on a pool thread: it only logs, it never touches game state.
-        Check = analytics.CheckDependenciesAsync().ContinueWith(
-            static t =>
-            {
-                var status = t.IsCompletedSuccessfully ? t.Result : DependencyStatus.UnavailableOther;
-                if (status == DependencyStatus.Available)
-                {
-                    Log.Debug("Firebase initialized");
-                }
-                else
-                {
-                    Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Could not resolve all Firebase dependencies: {0}", status));
-                }
-            },
-            TaskScheduler.Default);
+        Check = analytics.CheckDependenciesAsync();
+        StartRoutine(ReportWhenDone(Check));
+    }
+
+    // The check may finish on a pool thread; its line waits for the main thread, so it lands in this run's log.
+    private static IEnumerator ReportWhenDone(Task<DependencyStatus> check)
+    {
+        yield return new WaitUntil(() => check.IsCompleted);
+        var status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
+        if (status == DependencyStatus.Available)
+        {
+            Log.Debug("Firebase initialized");
+        }
+        else
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Could not resolve all Firebase dependencies: {0}", status));
+        }
     }
 }

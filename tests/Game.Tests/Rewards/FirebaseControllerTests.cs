@@ -76,8 +76,30 @@ public sealed class FirebaseControllerTests : IDisposable
         t.Engine.Scenes.LoadNow(9);
         t.Step();
         await t.Find<FirebaseInitialize>().Check!;
+        t.Step();
 
         Assert.Contains(line, isError ? t.LogLines.Errors : t.LogLines.Infos);
+    }
+
+    /// <summary>The log sink is process-wide: a line written from the check's pool thread can land in whatever else
+    /// is logging at that moment (another test's capture). It waits for the engine's own thread.</summary>
+    [Fact]
+    public async Task TheStartUpLineIsWrittenOnTheMainThread()
+    {
+        using var t = new GameTestEngine();
+        var sink = new ThreadRecordingSink();
+        Platform.Logging.Log.SetSink(sink);
+        t.Engine.AddService(new PoolThreadAnalytics());
+        t.Engine.Scenes.Register(9, "fixture", s => s.CreateObject("init").AddComponent<FirebaseInitialize>());
+        t.Engine.Scenes.LoadNow(9);
+        t.Step();
+        await t.Find<FirebaseInitialize>().Check!;
+        await Task.Delay(100);
+        Assert.DoesNotContain(sink.Lines, l => l.Line == "Firebase initialized");
+
+        t.Step();
+
+        Assert.Equal(new[] { Environment.CurrentManagedThreadId }, sink.Lines.Where(l => l.Line == "Firebase initialized").Select(l => l.Thread));
     }
 
     [Fact]
@@ -98,6 +120,32 @@ public sealed class FirebaseControllerTests : IDisposable
     }
 
     private static FirebaseController Controller() => new();
+
+    private sealed class PoolThreadAnalytics : IAnalytics
+    {
+        public void LogEvent(string name, string parameterName, string parameterValue)
+        {
+        }
+
+        public Task<DependencyStatus> CheckDependenciesAsync() => Task.Run(async () =>
+        {
+            await Task.Delay(20);
+            return DependencyStatus.Available;
+        });
+    }
+
+    private sealed class ThreadRecordingSink : Platform.Logging.ILogSink
+    {
+        public List<(string Line, int Thread)> Lines { get; } = new();
+
+        public void Write(Platform.Logging.LogKind kind, string line)
+        {
+            lock (Lines)
+            {
+                Lines.Add((line, Environment.CurrentManagedThreadId));
+            }
+        }
+    }
 
     private static FirebaseController Spawn(GameTestEngine t)
     {

@@ -61,6 +61,7 @@ else
     using var host = new RaylibHost();
     if (!host.Open(options))
     {
+        Console.Error.WriteLine("ModuleRush: to play without a window use --headless; on a machine without a screen, run under a virtual one: xvfb-run -a <this command>");
         return 1;
     }
 

@@ -30,16 +30,28 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Milliseconds from the process start to the first frame on screen.</summary>
     public double FirstFrameMs { get; private set; }
 
-    /// <summary>True when a display could be opened; false when the window could not be made.</summary>
+    /// <summary>Why the last <see cref="Open"/> failed, in a few words a player can act on; null after a success.</summary>
+    public string? OpenProblem { get; private set; }
+
+    /// <summary>True when the window is open. False, with <see cref="OpenProblem"/> set and one error line logged,
+    /// when there is no usable display: that is found out before the window is made, which would crash instead.</summary>
     public bool Open(HostOptions options)
     {
+        OpenProblem = DisplayProbe.FindProblem();
+        if (OpenProblem is not null)
+        {
+            Log.Error("could not open a window: " + OpenProblem);
+            return false;
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, options.Title);
         _open = IsWindowReady();
         if (!_open)
         {
-            Log.Error("could not open a window (is a display available?)");
+            OpenProblem = "the window could not be made";
+            Log.Error("could not open a window: " + OpenProblem);
             return false;
         }
 

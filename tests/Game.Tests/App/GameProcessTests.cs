@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Game.Profile;
 using Game.Tests.Support;
@@ -11,8 +10,6 @@ public sealed class GameProcessTests : IDisposable
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mr-run-" + Guid.NewGuid().ToString("N"));
 
     public GameProcessTests() => Directory.CreateDirectory(_dir);
-
-    private static string GameDll => Path.Combine(AppContext.BaseDirectory, "ModuleRush.dll");
 
     [Fact]
     public void AHeadlessRunPassesTheSplashAndReportsTheGameScene()
@@ -65,12 +62,8 @@ public sealed class GameProcessTests : IDisposable
     [SkippableFact]
     public void TheWindowShowsTheSplash()
     {
-        string? wrapper = null;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            wrapper = FindOnPath("xvfb-run");
-            Skip.If(wrapper is null, "no display and no xvfb-run: the window smoke test needs one of them");
-        }
+        string? wrapper = GameProcess.VirtualScreenWrapper(out bool available);
+        Skip.If(!available, "no display and no xvfb-run: the window smoke test needs one of them");
 
         string shot = Path.Combine(_dir, "splash.png");
         // Frame time is the window's real time: on a loaded machine 240 frames can outlast the splash and land on
@@ -87,42 +80,5 @@ public sealed class GameProcessTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static (int Code, string Output) Run(string? wrapper, params string[] args)
-    {
-        var psi = new ProcessStartInfo(wrapper ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        if (wrapper is not null)
-        {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
-            {
-                psi.ArgumentList.Add(a);
-            }
-        }
-
-        psi.ArgumentList.Add(GameDll);
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(d => Path.Combine(d, name))
-            .FirstOrDefault(File.Exists);
+    private static (int Code, string Output) Run(string? wrapper, params string[] args) => GameProcess.Run(wrapper, null, args);
 }

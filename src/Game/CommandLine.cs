@@ -36,6 +36,20 @@ public sealed record CommandLine
 
     public int? Matches { get; init; }
 
+    /// <summary>Null when the files the run writes at its end can be written; otherwise the message to show.</summary>
+    public string? CheckOutputFiles()
+    {
+        foreach (var (flag, path) in new[] { ("--report", Report), ("--screenshot", Screenshot) })
+        {
+            if (path is not null && Platform.Hosting.OutputFile.CheckWritable(path) is { } problem)
+            {
+                return $"{flag} {path}: cannot write there: {problem}";
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
     public static (CommandLine? Line, string? Error) Parse(IReadOnlyList<string> args)
     {

@@ -21,6 +21,12 @@ if (line.Help)
     return 0;
 }
 
+if (line.CheckOutputFiles() is { } unwritable)
+{
+    Console.Error.WriteLine("ModuleRush: " + unwritable);
+    return 2;
+}
+
 try
 {
     if (ConfiguracoesGeraisHelper.ObterConfigs() is null)
@@ -51,10 +57,7 @@ if (line.Headless)
     var host = new HeadlessHost();
     engine.Scenes.LoadNow(0);
     host.Run(engine, options);
-    if (line.Report is not null)
-    {
-        RunReport.Write(line.Report, engine, host.Stats, null);
-    }
+    return line.Report is null || RunReport.Write(line.Report, engine, host.Stats, null) ? 0 : 1;
 }
 else
 {
@@ -67,10 +70,7 @@ else
 
     engine.Scenes.LoadNow(0);
     host.Run(engine, options);
-    if (line.Report is not null)
-    {
-        RunReport.Write(line.Report, engine, host.Stats, host.FirstFrameMs);
-    }
+    bool reported = line.Report is null || RunReport.Write(line.Report, engine, host.Stats, host.FirstFrameMs);
+    bool shot = line.Screenshot is null || host.ScreenshotWritten;
+    return reported && shot ? 0 : 1;
 }
-
-return 0;

@@ -10,7 +10,8 @@ public static class RunReport
     /// <summary>Extra members the game contributes (match results once matches exist).</summary>
     public static Func<Engine, IReadOnlyDictionary<string, object?>>? Extras { get; set; }
 
-    public static void Write(string path, Engine engine, FrameStats stats, double? firstFrameMs)
+    /// <summary>Writes the report; false, with one error line logged, when it could not be written.</summary>
+    public static bool Write(string path, Engine engine, FrameStats stats, double? firstFrameMs)
     {
         var report = new Dictionary<string, object?>
         {
@@ -34,8 +35,7 @@ public static class RunReport
             }
         }
 
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        return OutputFile.TryWrite(path, "report", full =>
+            File.WriteAllText(full, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }) + "\n"));
     }
 }

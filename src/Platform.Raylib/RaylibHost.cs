@@ -30,6 +30,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Milliseconds from the process start to the first frame on screen.</summary>
     public double FirstFrameMs { get; private set; }
 
+    /// <summary>True once the screenshot the options ask for is on disk.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
     /// <summary>Why the last <see cref="Open"/> failed, in a few words a player can act on; null after a success.</summary>
     public string? OpenProblem { get; private set; }
 
@@ -107,6 +110,12 @@ public sealed class RaylibHost : IDisposable
 
             options.AfterFrame?.Invoke(frame);
         }
+
+        bool closedEarly = !engine.QuitRequested && (options.MaxFrames is not int limit || frame < limit);
+        if (options.ScreenshotPath is not null && closedEarly)
+        {
+            Log.Error("the window was closed before the last frame; no screenshot was taken");
+        }
     }
 
     public void Dispose()
@@ -138,17 +147,17 @@ public sealed class RaylibHost : IDisposable
         audio.UseOutput(output, reason);
     }
 
-    private static void SaveScreenshot(string path)
+    private void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive(); // draws are batched until the frame ends; flush before reading pixels back
         var image = LoadImageFromScreen();
-        string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (!ExportImage(image, full))
+        ScreenshotWritten = OutputFile.TryWrite(path, "screenshot", full =>
         {
-            Log.Error($"could not write screenshot {full}");
-        }
-
+            if (!ExportImage(image, full))
+            {
+                throw new IOException("the image could not be saved there");
+            }
+        });
         UnloadImage(image);
     }
 }

@@ -35,6 +35,52 @@ public sealed class StartupFaultTests : IDisposable
         AssertSaysHowToRun(output, "OpenGL 3.3 is needed; the display offers OpenGL 3.1");
     }
 
+    [Theory]
+    [InlineData("--report", "folder", "is a folder")]
+    [InlineData("--report", "file/r.json", "is a file, not a folder")]
+    [InlineData("--report", "/proc/mr-report.json", "cannot write there")]
+    [InlineData("--screenshot", "folder", "is a folder")]
+    [InlineData("--screenshot", "file/deeper/shot.png", "is a file, not a folder")]
+    public void AnUnwritableOutputIsRefusedBeforeTheRun(string flag, string target, string problem)
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "folder"));
+        File.WriteAllText(Path.Combine(_dir, "file"), "");
+        string path = Path.IsPathRooted(target) ? target : Path.Combine(_dir, target);
+        string[] mode = flag == "--report" ? new[] { "--headless" } : Array.Empty<string>();
+
+        var (code, output) = GameProcess.Run(null, null, [.. mode, "--frames", "600", flag, path, "--data-dir", _dir]);
+
+        Assert.True(code == 2, $"exit {code}: {output}");
+        Assert.Contains(problem, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void AReportThatCannotBeWrittenAtTheEndIsOneLineAndAFailedExit()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full, which takes every open and refuses every write");
+
+        var (code, output) = GameProcess.Run(null, null, "--headless", "--frames", "30", "--report", "/dev/full", "--data-dir", _dir);
+
+        Assert.True(code == 1, $"exit {code}: {output}");
+        Assert.Single(output.Split('\n'), l => l.Contains("could not write the report /dev/full", StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void CheckingAPathLeavesNoFileBehindAndAnExistingFileAsItWas()
+    {
+        string fresh = Path.Combine(_dir, "new", "r.json");
+        string existing = Path.Combine(_dir, "old.json");
+        File.WriteAllText(existing, "keep");
+
+        Assert.Null(Platform.Hosting.OutputFile.CheckWritable(fresh));
+        Assert.Null(Platform.Hosting.OutputFile.CheckWritable(existing));
+
+        Assert.False(File.Exists(fresh));
+        Assert.Equal("keep", File.ReadAllText(existing));
+    }
+
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private static void AssertSaysHowToRun(string output, string problem)

@@ -89,7 +89,7 @@ public sealed class FirebaseControllerTests : IDisposable
         using var t = new GameTestEngine();
         var sink = new ThreadRecordingSink();
         Platform.Logging.Log.SetSink(sink);
-        t.Engine.AddService(new PoolThreadAnalytics());
+        t.Engine.Analytics = new PoolThreadAnalytics();
         t.Engine.Scenes.Register(9, "fixture", s => s.CreateObject("init").AddComponent<FirebaseInitialize>());
         t.Engine.Scenes.LoadNow(9);
         t.Step();

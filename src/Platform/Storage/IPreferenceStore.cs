@@ -1,8 +1,8 @@
 namespace Platform.Storage;
 
 /// <summary>
-/// Strings and integers by key, kept in memory and written to storage on <see cref="Save"/>. A key holds one
-/// kind at a time; reading it as the other kind gives the default.
+/// Strings, integers and floats by key, kept in memory and written to storage on <see cref="Save"/>. A key holds one
+/// kind at a time; reading it as another kind gives the default.
 /// </summary>
 public interface IPreferenceStore
 {
@@ -12,9 +12,17 @@ public interface IPreferenceStore
 
     int GetInt(string key, int defaultValue = 0);
 
+    float GetFloat(string key, float defaultValue = 0f);
+
+    /// <summary>Whatever the key holds as text: a string as it is, any other value as its JSON text; null when the key
+    /// is absent. For keeping a value that could not be read as the expected kind.</summary>
+    string? GetText(string key);
+
     void SetString(string key, string value);
 
     void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
 
     void DeleteKey(string key);
 

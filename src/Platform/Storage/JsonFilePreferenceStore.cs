@@ -1,21 +1,34 @@
-using System.Text;
-using System.Text.Json;
+using System.Globalization;
 using Platform.Logging;
 
 namespace Platform.Storage;
 
 /// <summary>
-/// The preference store as one JSON object of strings and integers in a file. A save writes a temporary file,
-/// flushes it to disk and renames it over the old one, after copying the old one to <c>.bak</c>: a crash at any
-/// moment leaves either the old or the new file whole. A file that cannot be read as such an object is moved aside
-/// as <c>prefs.json.corrupt-&lt;UTC timestamp&gt;</c> (never deleted) and the store starts empty.
+/// The preference store as one JSON object in <c>prefs.json</c>. A save writes a temporary file, flushes it to disk,
+/// gives the current file the name <c>.bak</c> (a hard link, or a rename where there are none), renames the temporary
+/// file over the current one and flushes the folder: a kill or a power cut at any moment leaves the old or the new
+/// file whole, and the backup is always a whole earlier file.
+/// <para>Loading never costs stored progress: a file that is not one JSON object of UTF-8 text is moved aside as
+/// <c>.corrupt-&lt;UTC timestamp&gt;</c> and the backup is read in its place; a file that exists but cannot be read
+/// (after a few tries) leaves the store running without saving, so nothing is written over it.</para>
 /// </summary>
 public sealed class JsonFilePreferenceStore : MemoryPreferenceStore
 {
     public const string FileName = "prefs.json";
 
+    private const int ReadAttempts = 3;
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(50);
+
+    private readonly IFileSystem _files;
+
     public JsonFilePreferenceStore(string directory)
+        : this(directory, DiskFileSystem.Instance)
     {
+    }
+
+    public JsonFilePreferenceStore(string directory, IFileSystem files)
+    {
+        _files = files;
         Directory = directory;
         FilePath = Path.Combine(directory, FileName);
         Load();
@@ -27,6 +40,12 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore
 
     public string BackupPath => FilePath + ".bak";
 
+    private string TempPath => FilePath + ".tmp";
+
+    /// <summary>False when loading met a file it could not read or move aside: every save is refused so that the
+    /// stored copy survives this run.</summary>
+    public bool CanSave { get; private set; } = true;
+
     /// <summary>The folder the game keeps the store in: <c>$XDG_CONFIG_HOME/module-rush</c>, else <c>~/.config/module-rush</c>.</summary>
     public static string DefaultDirectory()
     {
@@ -37,153 +56,174 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore
         return Path.Combine(root, "module-rush");
     }
 
+    /// <summary>Writes every value to <see cref="FilePath"/>. False when the store runs without saving, or (after one
+    /// logged line) when any step failed; the previous file is then still whole.</summary>
     public override bool Save()
     {
-        base.Save();
-        string temp = FilePath + ".tmp";
+        if (!CanSave)
+        {
+            return false;
+        }
+
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
-            var bytes = Serialize();
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            _files.CreateFolder(Directory);
+            _files.WriteFileDurably(TempPath, PreferenceFile.Write(Values));
+            if (_files.Exists(FilePath))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                KeepAsBackup();
             }
 
-            if (File.Exists(FilePath))
-            {
-                File.Copy(FilePath, BackupPath, overwrite: true);
-            }
-
-            File.Move(temp, FilePath, overwrite: true);
+            _files.Rename(TempPath, FilePath);
+            _files.FlushFolder(Directory);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"could not save preferences to {FilePath}: {e.Message}");
-            TryDelete(temp);
+            TryDelete(TempPath);
             return false;
         }
     }
 
-    private byte[] Serialize()
+    // The backup must never be a half-made file, so it is the current file itself under a second name, not a copy.
+    private void KeepAsBackup()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        string linked = BackupPath + ".new";
+        _files.Delete(linked);
+        if (_files.TryLink(FilePath, linked))
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in Values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-            {
-                if (value is int i)
-                {
-                    writer.WriteNumber(key, i);
-                }
-                else
-                {
-                    writer.WriteString(key, (string)value);
-                }
-            }
-
-            writer.WriteEndObject();
+            _files.Rename(linked, BackupPath);
         }
-
-        return buffer.ToArray();
+        else
+        {
+            _files.Rename(FilePath, BackupPath);
+        }
     }
 
     private void Load()
     {
-        string? source = File.Exists(FilePath) ? FilePath : File.Exists(BackupPath) ? BackupPath : null;
-        if (source is null)
+        var main = Read(FilePath);
+        if (main.Values is not null)
         {
+            Take(main.Values);
             return;
         }
 
-        byte[] bytes;
-        try
+        var problems = new List<string>();
+        if (main.Fault is not null)
         {
-            bytes = File.ReadAllBytes(source);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"could not read preferences {source}: {e.Message}");
-            return;
+            problems.Add(Dismiss(FilePath, main));
         }
 
-        if (TryParse(bytes, out var parsed, out var fault))
+        var backup = Read(BackupPath);
+        if (backup.Values is not null)
         {
-            foreach (var (k, v) in parsed)
-            {
-                Values[k] = v;
-            }
-
-            return;
+            Take(backup.Values);
+        }
+        else if (backup.Fault is not null)
+        {
+            problems.Add(Dismiss(BackupPath, backup));
         }
 
-        string aside = source + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        try
+        string outcome = backup.Values is not null ? $"loaded the backup {BackupPath}" : "starting empty";
+        if (problems.Count > 0)
         {
-            File.Move(source, aside, overwrite: false);
-            Log.Error($"preferences file {source} is unreadable ({fault}); moved aside to {aside}, starting empty");
+            Log.Error(string.Join("; ", problems) + "; " + outcome
+                + (CanSave ? "" : "; running without saving so that the stored copy is kept"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else if (backup.Values is not null)
         {
-            Log.Error($"preferences file {source} is unreadable ({fault}) and could not be moved aside: {e.Message}; starting empty");
+            // What a kill between the two renames of a save leaves when links are not to be had.
+            Log.Debug($"preferences file {FilePath} is missing; {outcome}");
         }
     }
 
-    private static bool TryParse(byte[] bytes, out Dictionary<string, object> values, out string fault)
+    private string Dismiss(string path, ReadOutcome outcome) =>
+        outcome.ReadFailed ? CannotRead(path, outcome.Fault!) : MoveAside(path, outcome.Fault!);
+
+    private string CannotRead(string path, string fault)
     {
-        values = new Dictionary<string, object>(StringComparer.Ordinal);
-        fault = "";
+        CanSave = false;
+        return $"could not read preferences {path} ({fault})";
+    }
+
+    private string MoveAside(string path, string fault)
+    {
+        string aside = AsideName(path);
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                fault = "not a JSON object";
-                return false;
-            }
+            _files.Rename(path, aside);
+            return $"preferences file {path} is unreadable ({fault}); moved aside to {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left in place, it would become the backup at the next save.
+            CanSave = false;
+            return $"preferences file {path} is unreadable ({fault}) and could not be moved aside ({e.Message})";
+        }
+    }
 
-            foreach (var p in doc.RootElement.EnumerateObject())
+    private string AsideName(string path)
+    {
+        string stem = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string name = stem;
+        for (int n = 2; _files.Exists(name); n++)
+        {
+            name = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return name;
+    }
+
+    private void Take(Dictionary<string, object> values)
+    {
+        foreach (var (k, v) in values)
+        {
+            Values[k] = v;
+        }
+    }
+
+    private ReadOutcome Read(string path)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
             {
-                switch (p.Value.ValueKind)
+                var bytes = _files.ReadFile(path);
+                if (bytes is null)
                 {
-                    case JsonValueKind.String:
-                        values[p.Name] = p.Value.GetString()!;
-                        break;
-                    case JsonValueKind.Number when p.Value.TryGetInt32(out int i):
-                        values[p.Name] = i;
-                        break;
-                    default:
-                        fault = $"key '{p.Name}' is neither a string nor a 32-bit integer";
-                        return false;
+                    return default;
                 }
-            }
 
-            return true;
-        }
-        catch (JsonException e)
-        {
-            fault = e.Message;
-            return false;
-        }
-        catch (DecoderFallbackException e)
-        {
-            fault = e.Message;
-            return false;
+                var values = PreferenceFile.Read(bytes, out string fault);
+                return new ReadOutcome(values, fault, ReadFailed: false);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (attempt == ReadAttempts)
+                {
+                    return new ReadOutcome(null, e.Message, ReadFailed: true);
+                }
+
+                Thread.Sleep(RetryPause);
+            }
         }
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            _files.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The temporary file is only ever a leftover; the next save overwrites it.
         }
     }
+
+    /// <summary>What reading one file gave: its values; or nothing at all (no file); or, when there are no values, a
+    /// fault, either in the bytes or in reading them.</summary>
+    private readonly record struct ReadOutcome(Dictionary<string, object>? Values, string? Fault, bool ReadFailed);
 }

@@ -1,117 +1,158 @@
-using Platform.Logging;
 using Platform.Storage;
 
 namespace Platform.Tests.Storage;
 
-public sealed class JsonFilePreferenceStoreTests : IDisposable
+public sealed class JsonFilePreferenceStoreTests : StoreFolder
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "mr-prefs-" + Guid.NewGuid().ToString("N"));
-    private readonly CapturingSink _log = new();
-    private readonly ILogSink _previous;
-
-    public JsonFilePreferenceStoreTests()
-    {
-        Directory.CreateDirectory(_dir);
-        _previous = Log.SetSink(_log);
-    }
-
-    private string PrefsPath => Path.Combine(_dir, JsonFilePreferenceStore.FileName);
-
     [Fact]
-    public void ValuesSurviveAReopenAndTheOldFileIsKeptAsBackup()
+    public void EveryKindSurvivesAReopenInAStableSortedFile()
     {
-        var store = new JsonFilePreferenceStore(_dir);
+        var store = Open();
         store.SetString("SaveGame", "{\"a\":1}");
         store.SetInt("Idioma", 2);
-        Assert.True(store.Save());
-        store.SetInt("Idioma", 1);
+        store.SetFloat("volume", 0.5f);
+        store.SetFloat("whole", 3f);
         Assert.True(store.Save());
 
-        var reopened = new JsonFilePreferenceStore(_dir);
+        Assert.Equal(
+            "{\n  \"Idioma\": 2,\n  \"SaveGame\": \"{\\u0022a\\u0022:1}\",\n  \"volume\": 0.5,\n  \"whole\": 3.0\n}",
+            File.ReadAllText(Main).ReplaceLineEndings("\n"));
+        var reopened = Open();
         Assert.Equal("{\"a\":1}", reopened.GetString("SaveGame"));
-        Assert.Equal(1, reopened.GetInt("Idioma"));
-        Assert.Contains("\"Idioma\": 2", File.ReadAllText(store.BackupPath), StringComparison.Ordinal);
-        Assert.False(File.Exists(PrefsPath + ".tmp"));
+        Assert.Equal(2, reopened.GetInt("Idioma"));
+        Assert.Equal(0.5f, reopened.GetFloat("volume"));
+        Assert.Equal(3f, reopened.GetFloat("whole"));
+        Assert.True(reopened.CanSave);
+        Assert.Empty(LogLines.Lines);
     }
 
     [Fact]
-    public void AKillBeforeTheRenameLeavesTheOldFileWhole()
+    public void EachSaveKeepsThePreviousFileWholeAsTheBackup()
     {
-        var store = new JsonFilePreferenceStore(_dir);
-        store.SetInt("coins", 10);
-        store.Save();
+        var store = Open();
+        for (int coins = 1; coins <= 3; coins++)
+        {
+            store.SetInt("coins", coins);
+            Assert.True(store.Save());
+            Assert.Equal(coins, Open().GetInt("coins"));
+        }
 
-        // What a kill mid-save leaves: a half-written temporary file beside the whole old one.
-        File.WriteAllText(PrefsPath + ".tmp", "{\"coins\": 99");
-        var reopened = new JsonFilePreferenceStore(_dir);
-
-        Assert.Equal(10, reopened.GetInt("coins"));
-        Assert.Empty(_log.Errors);
-    }
-
-    [Fact]
-    public void AKillBetweenBackupAndRenameFallsBackToTheBackup()
-    {
-        var store = new JsonFilePreferenceStore(_dir);
-        store.SetInt("coins", 10);
-        store.Save();
-        store.Save();
-        File.Delete(PrefsPath);
-
-        Assert.Equal(10, new JsonFilePreferenceStore(_dir).GetInt("coins"));
+        File.Delete(Main);
+        Assert.Equal(2, Open().GetInt("coins"));
+        Assert.Equal(new[] { "prefs.json.bak" }, Files().Keys);
+        Assert.Contains("loaded the backup", Assert.Single(LogLines.Infos), StringComparison.Ordinal);
     }
 
     [Theory]
-    [InlineData("not json at all")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{\"coins\": 1.5}")]
-    [InlineData("{\"nested\": {\"a\": 1}}")]
-    [InlineData("{\"big\": 99999999999}")]
-    [InlineData("{\"truncated\": \"abc")]
-    public void AnUnreadableFileIsMovedAsideLoggedOnceAndTheStoreStartsEmpty(string content)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKillAtAnyStepOfASaveLeavesTheOldOrTheNewValuesAndAWholeBackup(bool hasLinks)
     {
-        File.WriteAllText(PrefsPath, content);
-        var store = new JsonFilePreferenceStore(_dir);
+        var saved = Open();
+        saved.SetInt("coins", 2);
+        saved.Save();
+        var probe = new FaultyFileSystem { HasLinks = hasLinks };
+        var counting = Open(probe);
+        probe.Steps.Clear();
+        counting.Save();
+        int stepsOfASave = probe.Steps.Count;
 
-        Assert.False(store.HasKey("coins"));
-        Assert.Single(_log.Errors);
-        var aside = Directory.GetFiles(_dir, JsonFilePreferenceStore.FileName + ".corrupt-*");
-        Assert.Single(aside);
-        Assert.Equal(content, File.ReadAllText(aside[0]));
-        Assert.False(File.Exists(PrefsPath));
+        for (int kill = 0; kill < stepsOfASave; kill++)
+        {
+            saved.Save();
+            bool armed = false;
+            int step = 0;
+            var killed = new FaultyFileSystem { HasLinks = hasLinks, Before = _ => armed && step++ == kill ? new KilledException() : null };
+            var store = Open(killed);
+            armed = true;
+            store.SetInt("coins", 3);
+            Assert.Throws<KilledException>(() => store.Save());
+
+            // With links the current file is there at every moment; without them the backup stands in.
+            Assert.True(File.Exists(Main) || !hasLinks, $"no {JsonFilePreferenceStore.FileName} after a kill before step {kill}");
+            int coins = Open().GetInt("coins");
+            Assert.True(coins is 2 or 3, $"kill before step {kill} ({killed.Steps[^1]}) left coins = {coins}");
+            Assert.Empty(LogLines.Errors);
+            foreach (var (name, text) in Files().Where(f => f.Key.StartsWith("prefs.json", StringComparison.Ordinal) && !f.Key.EndsWith(".tmp", StringComparison.Ordinal)))
+            {
+                Assert.True(text.Contains("\"coins\": 2", StringComparison.Ordinal) || text.Contains("\"coins\": 3", StringComparison.Ordinal), $"{name} after a kill before step {kill}: '{text}'");
+            }
+        }
     }
 
     [Fact]
-    public void AFailedWriteLogsKeepsThePreviousFileAndTheValuesInMemory()
+    public void LeftoversOfAKilledSaveAreIgnoredAndCleared()
     {
-        var store = new JsonFilePreferenceStore(_dir);
-        store.SetInt("coins", 5);
+        var store = Open();
+        store.SetInt("coins", 10);
         store.Save();
+        File.WriteAllText(Main + ".tmp", "{\"coins\": 99");
+        File.WriteAllText(Backup + ".new", "{\"coins\": 98}");
 
-        // A folder where the temporary file must go makes the write fail for any user, root included.
-        Directory.CreateDirectory(PrefsPath + ".tmp");
-        store.SetInt("coins", 6);
+        var reopened = Open();
+        Assert.Equal(10, reopened.GetInt("coins"));
+        reopened.SetInt("coins", 11);
+        Assert.True(reopened.Save());
 
-        Assert.False(store.Save());
-        Assert.Equal(6, store.GetInt("coins"));
-        Assert.Single(_log.Errors);
-        Directory.Delete(PrefsPath + ".tmp");
-        Assert.Equal(5, new JsonFilePreferenceStore(_dir).GetInt("coins"));
+        Assert.Equal(["prefs.json", "prefs.json.bak"], Files().Keys);
+        Assert.Contains("\"coins\": 10", File.ReadAllText(Backup), StringComparison.Ordinal);
+        Assert.Empty(LogLines.Errors);
     }
 
     [Fact]
-    public void AKeyReadAsTheOtherKindGivesTheDefault()
+    public void TheFirstSaveMakesTheFolder()
     {
-        var store = new JsonFilePreferenceStore(_dir);
+        var store = new JsonFilePreferenceStore(Path.Combine(Dir, "new", "module-rush"));
+        store.SetInt("coins", 1);
+
+        Assert.True(store.Save());
+        Assert.Equal(1, new JsonFilePreferenceStore(store.Directory).GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("/config/home", "/config/home/module-rush")]
+    [InlineData("relative/home", "~/.config/module-rush")]
+    [InlineData("", "~/.config/module-rush")]
+    [InlineData(null, "~/.config/module-rush")]
+    public void TheStoreLivesUnderTheUsersConfigFolder(string? xdgConfigHome, string expected)
+    {
+        string? previous = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", xdgConfigHome);
+        try
+        {
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected.Replace("~", home, StringComparison.Ordinal), JsonFilePreferenceStore.DefaultDirectory());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", previous);
+        }
+    }
+
+    [Fact]
+    public void AKeyReadAsAnotherKindGivesTheDefaultButItsTextIsThere()
+    {
+        var store = Open();
         store.SetString("name", "Ana");
         store.SetInt("coins", 3);
+        store.SetFloat("volume", 0.25f);
+        store.SetString("missing", null!);
+
+        Assert.Equal("", store.GetString("missing", "default"));
         Assert.Equal(-1, store.GetInt("name", -1));
         Assert.Equal("none", store.GetString("coins", "none"));
+        Assert.Equal(-1f, store.GetFloat("coins", -1f));
+        Assert.Equal(-1, store.GetInt("volume", -1));
+        Assert.Equal(["Ana", "3", "0.25", null], new[] { "name", "coins", "volume", "absent" }.Select(store.GetText));
     }
 
-    public void Dispose()
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void AFloatWithNoJsonFormIsRefusedWhenSet(float value)
     {
-        Log.SetSink(_previous);
-        Directory.Delete(_dir, recursive: true);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Open().SetFloat("x", value));
     }
+
+    private sealed class KilledException : Exception;
 }

@@ -50,7 +50,8 @@ public static class SaveGameManager
             return null;
         }
 
-        string text = preferences.GetString(ChaveSave);
+        // Whatever kind of value stands there, its text is what gets kept if it is not a save record.
+        string text = preferences.GetText(ChaveSave)!;
         SaveGame? save;
         try
         {

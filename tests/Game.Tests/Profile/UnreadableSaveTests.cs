@@ -73,6 +73,20 @@ public class UnreadableSaveTests
         Assert.Equal(ProfileStore.FirstStartText, store.SaveAndRead(again));
     }
 
+    [Fact]
+    public void ASaveOfAnotherKindKeepsItsOwnText()
+    {
+        using var store = new ProfileStore();
+        store.Preferences.SetInt(SaveGameManager.ChaveSave, 5);
+        store.Load();
+        Assert.Equal("5", store.KeptUnreadable);
+
+        using var floats = new ProfileStore();
+        floats.Preferences.SetFloat(SaveGameManager.ChaveSave, 0.5f);
+        floats.Load();
+        Assert.Equal("0.5", floats.KeptUnreadable);
+    }
+
     private static string Saved(string levels, string skins, string chapeus) =>
         "{" + levels + ",\"moedas\":40,\"diamantes\":3,\"skins\":" + skins + ",\"chapeus\":" + chapeus
         + ",\"nome\":\"Ana\",\"skinAtual\":2,\"chapeuAtual\":5,\"volume\":0}";

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Game.Ai;
 using Platform.Raylib;
 using Platform.Rendering;
 using Platform.Runtime;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Levels;
 using Platform.Mathematics;
 using Platform.Physics;
 using Platform.Runtime;

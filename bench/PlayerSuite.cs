@@ -3,7 +3,6 @@ using Game;
 using Game.Characters;
 using Game.Config;
 using Game.Match;
-using Game.Player;
 using Platform.Input;
 using Platform.Mathematics;
 using Platform.Physics;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
 using Platform.Ui;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;

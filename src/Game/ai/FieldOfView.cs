@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Game.Config;
 using Game.Modules;
 using Platform.Mathematics;

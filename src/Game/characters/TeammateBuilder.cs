@@ -5,7 +5,6 @@ using Game.Config;
 using Platform.Graphics;
 using Platform.Navigation;
 using Platform.Physics;
-using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Ui;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Art;
 using Game.Audio;
-using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
 using static Game.Interface.PanelKit;

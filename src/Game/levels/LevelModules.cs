@@ -3,7 +3,6 @@ using System.Numerics;
 using Game.Config;
 using Game.Match;
 using Game.Modules;
-using Platform.Scenes;
 
 namespace Game.Levels;
 

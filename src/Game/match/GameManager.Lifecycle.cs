@@ -5,7 +5,6 @@ using Game.Modules;
 using Game.Profile;
 using Game.Rewards;
 using Game.Touch;
-using Platform.Scenes;
 
 namespace Game.Match;
 

@@ -1,5 +1,4 @@
 using Game.Config;
-using Platform.Analytics;
 using Platform.Logging;
 using Platform.Runtime;
 using Platform.Scenes;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Ai;
 using Game.Config;
 using Game.Levels;
 using Game.Touch;

@@ -5,7 +5,6 @@ using Game.Interface;
 using Game.Match;
 using Game.Player;
 using Game.Rewards;
-using Game.Touch;
 using Platform.Audio;
 using Platform.Graphics;
 using Platform.Scenes;

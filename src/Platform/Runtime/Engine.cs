@@ -1,5 +1,4 @@
 using Platform.Analytics;
-using Platform.Logging;
 using Platform.Scenes;
 using Platform.Storage;
 using Platform.Timing;

@@ -8,7 +8,6 @@ using Game.Match;
 using Game.Modules;
 using Game.Player;
 using Game.Tests.Support;
-using Game.Touch;
 using Platform.Navigation;
 using Platform.Physics;
 using Platform.Rendering;

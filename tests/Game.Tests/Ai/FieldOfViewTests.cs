@@ -3,7 +3,6 @@ using Game.Ai;
 using Game.Config;
 using Platform.Mathematics;
 using Platform.Physics;
-using Platform.Scenes;
 
 namespace Game.Tests.Ai;
 

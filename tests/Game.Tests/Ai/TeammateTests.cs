@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Ai;
 using Game.Config;
 using Game.Modules;
-using Game.Player;
 using Platform.Physics;
 
 namespace Game.Tests.Ai;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Game.Profile;
 using Game.Tests.Support;
 
 namespace Game.Tests.App;

@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Match;
 using Game.Tests.Support;
 using Platform.Storage;
 

@@ -1,7 +1,6 @@
 using Game.Interface;
 using Game.Tests.Support;
 using Platform.Graphics;
-using Platform.Scenes;
 using Platform.Ui;
 
 namespace Game.Tests.Interface;

@@ -5,7 +5,6 @@ using Game.Tests.Support;
 using Platform.Navigation;
 using Platform.Physics;
 using Platform.Rendering;
-using Platform.Scenes;
 
 namespace Game.Tests.Levels;
 

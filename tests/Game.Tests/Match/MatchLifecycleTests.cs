@@ -1,7 +1,6 @@
 using Game.Audio;
 using Game.Interface;
 using Game.Match;
-using Game.Touch;
 
 namespace Game.Tests.Match;
 

@@ -5,7 +5,6 @@ using Game.Config;
 using Game.Interface;
 using Game.Match;
 using Game.Player;
-using Game.Profile;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game.Touch;

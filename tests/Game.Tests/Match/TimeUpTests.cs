@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Touch;
 
 namespace Game.Tests.Match;
 

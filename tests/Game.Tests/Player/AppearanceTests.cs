@@ -1,4 +1,3 @@
-using Game.Art;
 using Game.Config;
 
 namespace Game.Tests.Player;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Config;
 using Platform.Input;
 using Platform.Mathematics;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Scenes;
 using Game.Tests.Support;
-using Game.Touch;
 using Platform.Input;
 using Platform.Ui;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Navigation;
 using static Platform.Tests.Navigation.GridMaps;
 
 namespace Platform.Tests.Navigation;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Physics;
 using Platform.Rendering;
-using Platform.Scenes;
 using Platform.Tests.Support;
 
 namespace Platform.Tests.Rendering;

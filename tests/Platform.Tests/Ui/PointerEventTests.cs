@@ -1,6 +1,4 @@
-using System.Numerics;
 using Platform.Tests.Support;
-using Platform.Ui;
 
 namespace Platform.Tests.Ui;
 

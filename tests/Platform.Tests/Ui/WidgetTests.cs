@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Graphics;
 using Platform.Tests.Support;
 using Platform.Ui;
 

@@ -10,7 +10,8 @@ namespace Platform.Storage;
 /// file whole, and the backup is always a whole earlier file.
 /// <para>Loading never costs stored progress: a file that is not one JSON object of UTF-8 text is moved aside as
 /// <c>.corrupt-&lt;UTC timestamp&gt;</c> and the backup is read in its place; a file that exists but cannot be read
-/// (after a few tries) leaves the store running without saving, so nothing is written over it.</para>
+/// (after a few tries) leaves the store running without saving, so nothing is written over it. So does a folder that
+/// another instance of the game holds (<see cref="DataFolderHold"/>).</para>
 /// </summary>
 public sealed class JsonFilePreferenceStore : MemoryPreferenceStore
 {
@@ -20,6 +21,9 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore
     private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(50);
 
     private readonly IFileSystem _files;
+
+    // Another instance holds the folder: this one reads but changes no file in it.
+    private readonly bool _sharedFolder;
 
     public JsonFilePreferenceStore(string directory)
         : this(directory, DiskFileSystem.Instance)
@@ -31,6 +35,13 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore
         _files = files;
         Directory = directory;
         FilePath = Path.Combine(directory, FileName);
+        if (!DataFolderHold.TryHold(files, directory, out string problem))
+        {
+            _sharedFolder = true;
+            CanSave = false;
+            Log.Error($"the data folder {directory} is not free ({problem}); this run goes on without saving");
+        }
+
         Load();
     }
 
@@ -42,8 +53,8 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore
 
     private string TempPath => FilePath + ".tmp";
 
-    /// <summary>False when loading met a file it could not read or move aside: every save is refused so that the
-    /// stored copy survives this run.</summary>
+    /// <summary>False when another instance holds the folder, or loading met a file it could not read or move aside:
+    /// every save is refused so that the stored copy survives this run.</summary>
     public bool CanSave { get; private set; } = true;
 
     /// <summary>The folder the game keeps the store in: <c>$XDG_CONFIG_HOME/module-rush</c>, else <c>~/.config/module-rush</c>.</summary>
@@ -150,6 +161,11 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore
 
     private string MoveAside(string path, string fault)
     {
+        if (_sharedFolder)
+        {
+            return $"preferences file {path} is unreadable ({fault}); left for the instance that holds the folder";
+        }
+
         string aside = AsideName(path);
         try
         {

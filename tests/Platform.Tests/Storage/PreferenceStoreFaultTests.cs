@@ -1,3 +1,5 @@
+using Platform.Storage;
+
 namespace Platform.Tests.Storage;
 
 public sealed class PreferenceStoreFaultTests : StoreFolder
@@ -142,5 +144,40 @@ public sealed class PreferenceStoreFaultTests : StoreFolder
         Assert.False(store.Save());
         Assert.Contains("\"coins\": 5", File.ReadAllText(Backup), StringComparison.Ordinal);
         Assert.Equal("damaged", File.ReadAllText(Main));
+    }
+
+    [Fact]
+    public void AFolderAnotherInstanceHoldsIsReadButNeverWritten()
+    {
+        string folder = Path.Combine(Dir, "held");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "prefs.json.bak"), "{\"coins\": 4}");
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), "damaged");
+        var before = Directory.GetFiles(folder).Order(StringComparer.Ordinal).ToArray();
+
+        // Another process's hold, as the system sees it.
+        using (new FileStream(Path.Combine(folder, DataFolderHold.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var second = Open(folder: folder);
+            Assert.Equal(4, second.GetInt("coins"));
+            second.SetInt("coins", 9);
+            Assert.False(second.Save());
+            Assert.False(second.CanSave);
+        }
+
+        Assert.Equal(before.Append(Path.Combine(folder, DataFolderHold.LockFileName)).Order(StringComparer.Ordinal), Directory.GetFiles(folder).Order(StringComparer.Ordinal));
+        Assert.Equal("damaged", File.ReadAllText(Path.Combine(folder, "prefs.json")));
+        Assert.Contains("not free", LogLines.Errors.First(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeRunsWithoutSaving()
+    {
+        string underAFile = Path.Combine(Main, "module-rush");
+
+        var store = Open(new FaultyFileSystem(), underAFile);
+
+        Assert.False(store.Save());
+        Assert.Single(LogLines.Errors);
     }
 }

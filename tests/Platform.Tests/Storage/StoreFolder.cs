@@ -22,12 +22,14 @@ public abstract class StoreFolder : IDisposable
 
     protected string Backup => Main + ".bak";
 
-    protected JsonFilePreferenceStore Open(IFileSystem? files = null) =>
-        new(Dir, files ?? DiskFileSystem.Instance);
+    protected JsonFilePreferenceStore Open(IFileSystem? files = null, string? folder = null) =>
+        new(folder ?? Dir, files ?? DiskFileSystem.Instance);
 
-    /// <summary>The files of the folder by name, with their text; what a test compares before and after.</summary>
+    /// <summary>The files of the folder by name, with their text (the hold on the folder aside); what a test compares
+    /// before and after.</summary>
     protected SortedDictionary<string, string> Files() => new(
-        Directory.GetFiles(Dir).ToDictionary(f => Path.GetFileName(f), File.ReadAllText),
+        Directory.GetFiles(Dir).Where(f => Path.GetFileName(f) != DataFolderHold.LockFileName)
+            .ToDictionary(f => Path.GetFileName(f), File.ReadAllText),
         StringComparer.Ordinal);
 
     protected string[] SetAside() => Directory.GetFiles(Dir, "*.corrupt-*");

@@ -1,0 +1,47 @@
+namespace Platform.Storage;
+
+/// <summary>
+/// This process's hold on a data folder, so that a second instance of the game never writes beside the first. The
+/// hold is the process's, not one store's: it is taken once per folder and kept until the process ends (the system
+/// lets go of it then, however the process ends).
+/// </summary>
+public static class DataFolderHold
+{
+    public const string LockFileName = "instance.lock";
+
+    private static readonly Dictionary<string, IDisposable> Held = new(StringComparer.Ordinal);
+
+    /// <summary>Whether this process holds <paramref name="folder"/>: true when it already did, or takes it now;
+    /// false when another process holds it or the folder cannot be made. Throws nothing.</summary>
+    public static bool TryHold(IFileSystem files, string folder, out string problem)
+    {
+        string key = Path.GetFullPath(folder);
+        lock (Held)
+        {
+            problem = "";
+            if (Held.ContainsKey(key))
+            {
+                return true;
+            }
+
+            try
+            {
+                files.CreateFolder(key);
+                var hold = files.TryLock(Path.Combine(key, LockFileName));
+                if (hold is null)
+                {
+                    problem = "another instance of the game is using it";
+                    return false;
+                }
+
+                Held[key] = hold;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = e.Message;
+                return false;
+            }
+        }
+    }
+}

@@ -22,6 +22,40 @@ public class EnemyTests
     }
 
     [Fact]
+    public void ArrivalIsNeverReportedWhileTheMatchIsPausedAndWithoutItsOwnLinkItAsksTheLiveMatch()
+    {
+        using var s = new AiScene();
+        var enemy = s.WakeEnemy(new Vector3(0f, 0f, 3f));
+        enemy.currentTarget = s.Player.Transform;
+        enemy.agente!.SetDestination(s.Player.Transform.Position);
+        s.T.Step(60);
+        s.StartMatch();
+        Assert.True(enemy.ChegouNoTarget());
+
+        s.Manager.SetPausado(true);
+        Assert.False(enemy.ChegouNoTarget());
+
+        s.Manager.SetPausado(false);
+        enemy.gameManager = null;
+        Assert.True(enemy.ChegouNoTarget());
+    }
+
+    [Fact]
+    public void NothingIsFollowedBeforeTheMatchClockRuns()
+    {
+        using var s = new AiScene();
+        var enemy = s.WakeEnemy(new Vector3(0f, 0f, 6f));
+        enemy.currentTarget = s.Player.Transform;
+
+        enemy.SeguirCurrentTarget();
+        Assert.Equal(0f, enemy.agente!.RemainingDistance);
+
+        s.StartMatch();
+        enemy.SeguirCurrentTarget();
+        Assert.True(enemy.agente.RemainingDistance > 1f);
+    }
+
+    [Fact]
     public void AVictimAcrossWaterIsNotReachedFromTheShore()
     {
         using var s = new AiScene();

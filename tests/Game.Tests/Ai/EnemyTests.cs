@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Ai;
 using Game.Characters;
 using Platform.Scenes;
 
@@ -6,15 +7,22 @@ namespace Game.Tests.Ai;
 
 public class EnemyTests
 {
-    [Fact]
-    public void ArrivalIsNeverReportedWhileTheMatchClockIsStopped()
+    /// <summary>The enemy woken 3 units from the player, walked up to it with the match clock stopped.</summary>
+    private static IAInimigo StandingAtThePlayer(AiScene s)
     {
-        using var s = new AiScene();
         var enemy = s.WakeEnemy(new Vector3(0f, 0f, 3f));
         enemy.currentTarget = s.Player.Transform;
         enemy.agente!.SetDestination(s.Player.Transform.Position);
         s.T.Step(60);
         Assert.True(enemy.agente.RemainingDistance <= enemy.agente.StoppingDistance);
+        return enemy;
+    }
+
+    [Fact]
+    public void ArrivalIsNeverReportedWhileTheMatchClockIsStopped()
+    {
+        using var s = new AiScene();
+        var enemy = StandingAtThePlayer(s);
 
         Assert.False(enemy.ChegouNoTarget());
         s.StartMatch();
@@ -25,10 +33,7 @@ public class EnemyTests
     public void ArrivalIsNeverReportedWhileTheMatchIsPausedAndWithoutItsOwnLinkItAsksTheLiveMatch()
     {
         using var s = new AiScene();
-        var enemy = s.WakeEnemy(new Vector3(0f, 0f, 3f));
-        enemy.currentTarget = s.Player.Transform;
-        enemy.agente!.SetDestination(s.Player.Transform.Position);
-        s.T.Step(60);
+        var enemy = StandingAtThePlayer(s);
         s.StartMatch();
         Assert.True(enemy.ChegouNoTarget());
 

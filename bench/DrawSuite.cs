@@ -87,7 +87,7 @@ public static class DrawSuite
         Figures.Print("draw renderers in view", queue.Opaque.Length + queue.Translucent.Length, "renderers");
         Figures.Print("draw frames per second (engine, 3D, interface)", Frames * Rounds / ours, "fps");
         Figures.Print("draw frame time", ours / (Frames * Rounds) * 1000, "ms/frame");
-        Figures.Print("draw engine step within it (median)", host.Stats.PercentileMs(50), "ms/frame");
+        Figures.Print("draw engine step within it (median)", host.Stats.UpdatePercentileMs(50), "ms/frame");
         Figures.Print("draw bare raylib frame time (same meshes)", theirs / (Frames * Rounds) * 1000, "ms/frame");
         Figures.Print("draw frame time ratio to bare raylib (median of rounds)", ratios[Rounds / 2], "x");
         Figures.Print("draw allocated per frame (steady state)", allocated / (double)(Rounds * (Frames - 10)), "bytes/frame");

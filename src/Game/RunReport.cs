@@ -20,6 +20,8 @@ public static class RunReport
             ["seconds"] = Math.Round(stats.Seconds, 3),
             ["frameMsMedian"] = Math.Round(stats.PercentileMs(50), 4),
             ["frameMsP99"] = Math.Round(stats.PercentileMs(99), 4),
+            ["updateMsMedian"] = Math.Round(stats.UpdatePercentileMs(50), 4),
+            ["updateMsP99"] = Math.Round(stats.UpdatePercentileMs(99), 4),
             ["allocatedBytes"] = stats.AllocatedBytes,
         };
         if (firstFrameMs is double ms)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Platform.Audio;
 using Platform.Hosting;
 using Platform.Input;
@@ -10,8 +11,8 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Runs the engine in a native window: resizable, 60 fps unless the game sets another target, frame time from the
-/// window's clock. Each frame the engine steps, then the scene is drawn. A minimised window keeps the loop going on
-/// the focus flag rather than stalling the game.
+/// host's own clock. Each frame the engine steps, then the scene is drawn, then the host waits out the frame. A
+/// minimised window keeps the loop going on the focus flag rather than stalling the game.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -73,24 +74,22 @@ public sealed class RaylibHost : IDisposable
         engine.IsHeadless = false;
         engine.Service<InputSystem>().SetDevices(new RaylibDevices());
         StartAudio(engine);
-        int target = -1;
         Stats.BeginRun();
         int frame = 0;
+        long previousStart = 0;
         while (!engine.QuitRequested && !WindowShouldClose() && (options.MaxFrames is not int max || frame < max))
         {
-            int wanted = engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : 60;
-            if (wanted != target)
-            {
-                target = wanted;
-                SetTargetFPS(target);
-            }
-
-            float dt = frame == 0 ? 1f / target : GetFrameTime();
+            // The host paces the frames itself rather than raylib inside EndDrawing, so the frame's cost can be
+            // measured up to the swap without the wait for its turn.
+            int target = engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : 60;
+            long start = Stopwatch.GetTimestamp();
+            float dt = frame == 0 ? 1f / target : (float)Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds;
+            previousStart = start;
             Stats.BeginFrame();
             engine.Settings.WindowFocused = IsWindowFocused();
             SceneRenderer.BeforeFrame(engine);
             engine.Frame(Math.Min(dt, 0.25f));
-            Stats.EndFrame();
+            Stats.EndUpdate();
             frame++;
 
             bool last = engine.QuitRequested || (options.MaxFrames is int m && frame >= m);
@@ -103,9 +102,16 @@ public sealed class RaylibHost : IDisposable
             }
 
             EndDrawing();
+            Stats.EndFrame();
+            double left = 1.0 / target - Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (left > 0)
+            {
+                WaitTime(left);
+            }
+
             if (frame == 1)
             {
-                FirstFrameMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             }
 
             options.AfterFrame?.Invoke(frame);

@@ -18,6 +18,7 @@ public sealed class HeadlessHost
         {
             Stats.BeginFrame();
             engine.Frame(FrameSeconds);
+            Stats.EndUpdate();
             Stats.EndFrame();
             frame++;
             options.AfterFrame?.Invoke(frame);

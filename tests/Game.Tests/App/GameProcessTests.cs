@@ -20,7 +20,7 @@ public sealed class GameProcessTests : IDisposable
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(1, doc.RootElement.GetProperty("scene").GetInt32());
         Assert.Equal(700, doc.RootElement.GetProperty("frames").GetInt32());
-        foreach (var name in new[] { "seconds", "frameMsMedian", "frameMsP99", "allocatedBytes" })
+        foreach (var name in new[] { "seconds", "frameMsMedian", "frameMsP99", "updateMsMedian", "updateMsP99", "allocatedBytes" })
         {
             Assert.True(doc.RootElement.TryGetProperty(name, out _), name);
         }
@@ -67,7 +67,8 @@ public sealed class GameProcessTests : IDisposable
         string shot = Path.Combine(_dir, "splash.png");
         // Frame time is the window's real time: on a loaded machine 240 frames can outlast the splash and land on
         // the game scene's black fade-in; one second of frames stays inside the splash.
-        var (code, output) = Run(wrapper, "--frames", "60", "--screenshot", shot, "--data-dir", _dir);
+        string report = Path.Combine(_dir, "r.json");
+        var (code, output) = Run(wrapper, "--frames", "60", "--screenshot", shot, "--report", report, "--data-dir", _dir);
         Skip.If(code != 0 && output.Contains("could not open a window", StringComparison.Ordinal), "no usable display: " + output);
         Assert.True(code == 0, output);
 
@@ -75,6 +76,12 @@ public sealed class GameProcessTests : IDisposable
         Assert.Equal((1280, 720), (width, height));
         var distinct = pixels.Distinct().Count();
         Assert.True(distinct > 8, $"the screenshot looks blank ({distinct} colours)");
+
+        // A window's frame is the update and the drawing; its figure must not be the update's alone.
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        double frame = doc.RootElement.GetProperty("frameMsMedian").GetDouble();
+        double update = doc.RootElement.GetProperty("updateMsMedian").GetDouble();
+        Assert.True(frame > update, $"frame {frame} ms, update {update} ms");
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);

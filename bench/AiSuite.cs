@@ -16,7 +16,6 @@ public static class AiSuite
 
     public static void Run(string[] args)
     {
-
         // A throwaway run first, so the figures compare optimised code with optimised code.
         FrameCost(20, spread: true);
         double baseline = FrameCost(0, spread: true).Mean;
@@ -32,10 +31,11 @@ public static class AiSuite
             Figures.Print($"vision work of the busiest frame, {n} characters, spread", spread.PeakChecks * check, "ms");
             Figures.Print($"vision work of the busiest frame, {n} characters, all at once", bunched.PeakChecks * check, "ms");
             Figures.Print($"allocated per frame, {n} characters", spread.Bytes, "bytes/frame");
+            Figures.Print($"matches played for 2400 running frames, {n} characters", spread.Matches, "matches");
         }
     }
 
-    private static (Engine Engine, List<IAController> Ai) Match(int characters, bool spread)
+    private static (Engine Engine, List<IAController> Ai, GameManager Match) Match(int characters, bool spread)
     {
         var engine = GameApp.CreateEngine(seed: 3, new MemoryPreferenceStore());
         engine.Scenes.LoadNow((int)Cenas.GAME);
@@ -69,33 +69,49 @@ public static class AiSuite
             engine.Frame(Frame);
         }
 
-        return (engine, ai);
+        return (engine, ai, match);
     }
 
-    private static (double Mean, int PeakChecks, double Bytes) FrameCost(int characters, bool spread)
+    /// <summary>Frames of the running match only: with many teammates a match is won within seconds, and a new one
+    /// is started to go on counting.</summary>
+    private static (double Mean, int PeakChecks, double Bytes, int Matches) FrameCost(int characters, bool spread)
     {
-        var (engine, ai) = Match(characters, spread);
+        var ai = new List<IAController>();
+        int before = 0;
         int peak = 0;
-        int before = ai.Sum(c => c.fieldOfView!.ChecksRun);
-        var (mean, bytes) = Figures.Measure(60, 2400, () =>
+        int Checks()
         {
-            engine.Frame(Frame);
-            int now = 0;
+            int n = 0;
             foreach (var c in ai)
             {
-                now += c.fieldOfView!.ChecksRun;
+                n += c.fieldOfView!.ChecksRun;
             }
 
-            peak = Math.Max(peak, now - before);
-            before = now;
-        });
-        return (mean, peak, bytes);
+            return n;
+        }
+
+        var (mean, bytes, matches) = RunningFrames.Measure(
+            () =>
+            {
+                var (engine, list, match) = Match(characters, spread);
+                ai = list;
+                before = Checks();
+                return new MeasuredMatch(() => engine.Frame(Frame), () => match.Iniciado() && !match.GetFimDeJogo());
+            },
+            2400,
+            () =>
+            {
+                int now = Checks();
+                peak = Math.Max(peak, now - before);
+                before = now;
+            });
+        return (mean, peak, bytes, matches);
     }
 
     /// <summary>One vision check, in ms, averaged over every character of the match.</summary>
     private static double VisionCost(int characters)
     {
-        var (_, ai) = Match(characters, spread: true);
+        var (_, ai, _) = Match(characters, spread: true);
         var eyes = ai.Select(c => c.fieldOfView!).ToList();
         var (ms, _) = Figures.Measure(50, 1000, () =>
         {

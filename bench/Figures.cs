@@ -30,4 +30,18 @@ public static class Figures
         long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         return (watch.Elapsed.TotalMilliseconds / iterations, allocated / (double)iterations);
     }
+
+    /// <summary>Runs <paramref name="round"/> <paramref name="rounds"/> times; the median of what they measured, and the
+    /// best beside it.</summary>
+    public static (double Median, double Best) MedianAndBest(int rounds, Func<int, double> round)
+    {
+        var results = new double[rounds];
+        for (int i = 0; i < rounds; i++)
+        {
+            results[i] = round(i);
+        }
+
+        Array.Sort(results);
+        return (results[rounds / 2], results[0]);
+    }
 }

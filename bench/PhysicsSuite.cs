@@ -44,7 +44,7 @@ public static class PhysicsSuite
     {
         var walkers = level.AddWalkers(20);
         int frame = 0;
-        var cost = Best(20_000, 20_000, () =>
+        var cost = Measure(20_000, 20_000, () =>
         {
             frame++;
             for (int k = 0; k < walkers.Length; k++)
@@ -55,7 +55,8 @@ public static class PhysicsSuite
 
             level.World.Step();
         });
-        Figures.Print($"physics step ({Colliders} colliders, {walkers.Length} moving capsules)", cost.Ms * 1000, "us/step");
+        Figures.Print($"physics step ({Colliders} colliders, {walkers.Length} moving capsules), median of {Rounds} rounds", cost.Ms * 1000, "us/step");
+        Figures.Print("physics step, best round", cost.BestMs * 1000, "us/step");
         Figures.Print("physics step allocated", cost.Bytes, "bytes/step");
     }
 
@@ -74,8 +75,8 @@ public static class PhysicsSuite
         }
 
         int i = 0;
-        var fast = Best(WarmUp, 300_000, () => tree.World.OverlapSphere(points[i++ & (Samples - 1)], 10, LayerMask.Everything, a));
-        var slow = Best(WarmUp / 10, 30_000, () => brute.World.OverlapSphere(points[i++ & (Samples - 1)], 10, LayerMask.Everything, b));
+        var fast = Measure(WarmUp, 300_000, () => tree.World.OverlapSphere(points[i++ & (Samples - 1)], 10, LayerMask.Everything, a));
+        var slow = Measure(WarmUp / 10, 30_000, () => brute.World.OverlapSphere(points[i++ & (Samples - 1)], 10, LayerMask.Everything, b));
         Report("overlap-sphere r10", fast, slow, mismatches, found / (double)Samples);
     }
 
@@ -92,8 +93,8 @@ public static class PhysicsSuite
         }
 
         int i = 0;
-        var fast = Best(WarmUp, 300_000, () => Ray(tree, points, directions, i++));
-        var slow = Best(WarmUp / 10, 30_000, () => Ray(brute, points, directions, i++));
+        var fast = Measure(WarmUp, 300_000, () => Ray(tree, points, directions, i++));
+        var slow = Measure(WarmUp / 10, 30_000, () => Ray(brute, points, directions, i++));
         Report("raycast d50", fast, slow, mismatches, found / (double)Samples);
     }
 
@@ -110,20 +111,17 @@ public static class PhysicsSuite
         }
 
         int i = 0;
-        var fast = Best(WarmUp, 300_000, () => tree.Sweep(points[i & (Samples - 1)], directions[i++ & (Samples - 1)], out _));
-        var slow = Best(WarmUp / 10, 30_000, () => brute.Sweep(points[i & (Samples - 1)], directions[i++ & (Samples - 1)], out _));
+        var fast = Measure(WarmUp, 300_000, () => tree.Sweep(points[i & (Samples - 1)], directions[i++ & (Samples - 1)], out _));
+        var slow = Measure(WarmUp / 10, 30_000, () => brute.Sweep(points[i & (Samples - 1)], directions[i++ & (Samples - 1)], out _));
         Report("capsule sweep d5", fast, slow, mismatches, found / (double)Samples);
     }
 
-    /// <summary>The fastest of a few rounds (on a shared machine the slower rounds measure the neighbours), and the
-    /// bytes allocated per call, counted over a bare loop so the stopwatch itself is left out.</summary>
-    private static (double Ms, double Bytes) Best(int warmup, int iterations, Action body)
+    /// <summary>The median of a few rounds, with the fastest beside it (on a shared machine the slower rounds partly
+    /// measure the neighbours, but the best alone flatters), and the bytes allocated per call, counted over a bare
+    /// loop so the stopwatch itself is left out.</summary>
+    private static Cost Measure(int warmup, int iterations, Action body)
     {
-        double best = Figures.Measure(warmup, iterations, body).MsPerIteration;
-        for (int round = 1; round < Rounds; round++)
-        {
-            best = Math.Min(best, Figures.Measure(0, iterations, body).MsPerIteration);
-        }
+        var (median, best) = Figures.MedianAndBest(Rounds, round => Figures.Measure(round == 0 ? warmup : 0, iterations, body).MsPerIteration);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < iterations; i++)
@@ -131,23 +129,28 @@ public static class PhysicsSuite
             body();
         }
 
-        return (best, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)iterations);
+        return new Cost(median, best, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)iterations);
     }
 
     private static bool Ray(Level level, Vector3[] points, Vector3[] directions, int i) =>
         level.World.Raycast(points[i & (Samples - 1)], directions[i & (Samples - 1)], 50, LayerMask.Everything, out _);
 
-    private static void Report(string query, (double Ms, double Bytes) tree, (double Ms, double Bytes) brute, int mismatches, double hits)
+    private static void Report(string query, Cost tree, Cost brute, int mismatches, double hits)
     {
-        Figures.Print($"physics {query} tree ({Colliders} colliders)", tree.Ms * 1000, "us/query");
-        Figures.Print($"physics {query} brute force", brute.Ms * 1000, "us/query");
-        Figures.Print($"physics {query} speed-up", brute.Ms / tree.Ms, "x");
+        Figures.Print($"physics {query} tree ({Colliders} colliders), median of {Rounds} rounds", tree.Ms * 1000, "us/query");
+        Figures.Print($"physics {query} tree, best round", tree.BestMs * 1000, "us/query");
+        Figures.Print($"physics {query} brute force, median", brute.Ms * 1000, "us/query");
+        Figures.Print($"physics {query} brute force, best round", brute.BestMs * 1000, "us/query");
+        Figures.Print($"physics {query} speed-up (medians)", brute.Ms / tree.Ms, "x");
         Figures.Print($"physics {query} allocated (tree)", tree.Bytes, "bytes/query");
         Figures.Print($"physics {query} hits", hits, "per query");
         Figures.Print($"physics {query} disagreements with brute force", mismatches, $"of {Samples}");
     }
 
     private static float Next(Random random, float half) => (float)(random.NextDouble() * 2 - 1) * half;
+
+    /// <summary>Per-call cost: the median round, the best round (ms) and the bytes allocated.</summary>
+    private readonly record struct Cost(double Ms, double BestMs, double Bytes);
 
     /// <summary>An island of 300 static rocks, crates and posts in one engine, plus a mover to sweep with.</summary>
     private sealed class Level

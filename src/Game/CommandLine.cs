@@ -15,6 +15,7 @@ public sealed record CommandLine
           --report FILE      write a JSON summary of the run at exit
           --autoplay         press play in the menu and leave each result panel for the menu, match after match
           --matches N        with --autoplay implied: quit after N matches (N >= 1)
+          --verbose          show the game's debug log on standard error
           --help             show this text
         """;
 
@@ -31,6 +32,8 @@ public sealed record CommandLine
     public string? Report { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Verbose { get; init; }
 
     public bool Autoplay { get; init; }
 
@@ -87,6 +90,9 @@ public sealed record CommandLine
                         break;
                     }
 
+                case "--verbose":
+                    line = line with { Verbose = true };
+                    break;
                 case "--help":
                 case "-h":
                     line = line with { Help = true };

@@ -21,6 +21,8 @@ if (line.Help)
     return 0;
 }
 
+StandardErrorSink.Instance.ShowDebug = line.Verbose;
+
 if (line.CheckOutputFiles() is { } unwritable)
 {
     Console.Error.WriteLine("ModuleRush: " + unwritable);

@@ -45,7 +45,7 @@ internal sealed class UiFont : IDisposable
             UnloadFont(font);
         }
 
-        Log.Debug($"no {Family} font found (fontconfig's fc-match); interface text uses the built-in font without accents");
+        Log.Info($"no {Family} font found (fontconfig's fc-match); interface text uses the built-in font without accents");
         return new UiFont(GetFontDefault(), builtIn: true);
     }
 

@@ -41,7 +41,7 @@ public sealed class AudioSystem : IEngineService
             if (!_announced)
             {
                 _announced = true;
-                Log.Debug($"audio: {_silentReason}; the game runs silent");
+                Log.Info($"audio: {_silentReason}; the game runs silent");
             }
 
             return;

@@ -1,8 +1,9 @@
 namespace Platform.Logging;
 
 /// <summary>
-/// The debug and error log: plain text lines, information or error, no levels beyond that.
-/// Lines go to standard error unless a sink is installed (tests capture lines this way).
+/// The log: plain text lines at three levels. Debug lines are the game's diagnostics (shown only when asked for);
+/// info lines tell the player something they may act on; error lines report a fault. Lines go to standard error
+/// unless a sink is installed (tests capture lines this way).
 /// </summary>
 public static class Log
 {
@@ -16,13 +17,16 @@ public static class Log
         return previous;
     }
 
-    public static void Debug(string line) => _sink.Write(LogKind.Info, line);
+    public static void Debug(string line) => _sink.Write(LogKind.Debug, line);
+
+    public static void Info(string line) => _sink.Write(LogKind.Info, line);
 
     public static void Error(string line) => _sink.Write(LogKind.Error, line);
 }
 
 public enum LogKind
 {
+    Debug,
     Info,
     Error,
 }
@@ -32,9 +36,12 @@ public interface ILogSink
     void Write(LogKind kind, string line);
 }
 
+/// <summary>Standard error: info and error lines always, debug lines only when <see cref="ShowDebug"/> is set.</summary>
 public sealed class StandardErrorSink : ILogSink
 {
     public static readonly StandardErrorSink Instance = new();
+
+    public bool ShowDebug { get; set; }
 
     public void Write(LogKind kind, string line)
     {
@@ -42,7 +49,7 @@ public sealed class StandardErrorSink : ILogSink
         {
             Console.Error.WriteLine("error: " + line);
         }
-        else
+        else if (kind == LogKind.Info || ShowDebug)
         {
             Console.Error.WriteLine(line);
         }
@@ -58,7 +65,8 @@ public sealed class CapturingSink : ILogSink
 
     public IEnumerable<string> Errors => _lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Line);
 
-    public IEnumerable<string> Infos => _lines.Where(l => l.Kind == LogKind.Info).Select(l => l.Line);
+    /// <summary>Every line that is not an error: debug and info.</summary>
+    public IEnumerable<string> Infos => _lines.Where(l => l.Kind != LogKind.Error).Select(l => l.Line);
 
     public void Write(LogKind kind, string line) => _lines.Add((kind, line));
 }

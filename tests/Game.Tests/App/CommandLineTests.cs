@@ -27,9 +27,9 @@ public class CommandLineTests
     [Fact]
     public void EveryFlagIsRead()
     {
-        var (line, error) = CommandLine.Parse(new[] { "--headless", "--frames", "700", "--seed", "-4", "--data-dir", "d", "--report", "r.json" });
+        var (line, error) = CommandLine.Parse(new[] { "--headless", "--frames", "700", "--seed", "-4", "--data-dir", "d", "--report", "r.json", "--verbose" });
         Assert.Null(error);
-        Assert.Equal(new CommandLine { Headless = true, Frames = 700, Seed = -4, DataDir = "d", Report = "r.json" }, line);
+        Assert.Equal(new CommandLine { Headless = true, Frames = 700, Seed = -4, DataDir = "d", Report = "r.json", Verbose = true }, line);
     }
 
     [Theory]

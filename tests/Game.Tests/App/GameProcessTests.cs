@@ -32,7 +32,7 @@ public sealed class GameProcessTests : IDisposable
     public void AnAutoplayedMatchEndsAndItsResultIsOnDisk()
     {
         string report = Path.Combine(_dir, "r.json");
-        var (code, output) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--report", report, "--data-dir", _dir);
+        var (code, output) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--report", report, "--data-dir", _dir, "--verbose");
 
         Assert.True(code == 0, output);
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
@@ -48,6 +48,26 @@ public sealed class GameProcessTests : IDisposable
         var level = save.RootElement.GetProperty("fasesCollection").GetProperty("fases")[0];
         Assert.Equal(wins, level.GetProperty("qtdVitorias").GetInt32());
         Assert.Equal(losses, level.GetProperty("qtdDerrotas").GetInt32());
+    }
+
+    /// <summary>The diagnostics of a match (the enemy's position, who it stopped, the tally) are for whoever asks with
+    /// --verbose; a player's console stays quiet.</summary>
+    [Fact]
+    public void AMatchPrintsItsDebugLinesOnlyWhenAskedTo()
+    {
+        var (code, quiet) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--data-dir", _dir);
+        Assert.True(code == 0, quiet);
+        var (_, verbose) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--data-dir", _dir, "--verbose");
+
+        foreach (var debugLine in new[] { "Vitorias ", "Parou ", "Firebase initialized" })
+        {
+            Assert.DoesNotContain(debugLine, quiet, StringComparison.Ordinal);
+            Assert.Contains(debugLine, verbose, StringComparison.Ordinal);
+        }
+
+        const string position = @"\(-?\d+\.\d\d, -?\d+\.\d\d, -?\d+\.\d\d\)";
+        Assert.DoesNotMatch(position, quiet);
+        Assert.Matches(position, verbose);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Bench;
-
 namespace Bench.Tests;
 
 public class RunningFramesTests

@@ -1,6 +1,7 @@
 using Game.Config;
 using Game.Match;
 using Game.Scenes;
+using Game.Settings;
 using Game.Texts;
 using Platform.Audio;
 using Platform.Input;
@@ -26,6 +27,7 @@ public static class GameApp
         engine.Service<UiNavigation>();
         engine.Service<MatchTally>();
         engine.Service<AudioSystem>();
+        engine.Service<GameSettings>();
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
         engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);
         return engine;

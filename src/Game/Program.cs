@@ -1,6 +1,7 @@
 using Game;
 using Game.Config;
 using Game.Match;
+using Game.Settings;
 using Platform.Analytics;
 using Platform.Hosting;
 using Platform.Logging;
@@ -64,7 +65,7 @@ if (line.Headless)
 else
 {
     using var host = new RaylibHost();
-    if (!host.Open(options))
+    if (!host.Open(options, engine.Settings))
     {
         Console.Error.WriteLine("ModuleRush: to play without a window use --headless; on a machine without a screen, run under a virtual one: xvfb-run -a <this command>");
         return 1;
@@ -72,6 +73,7 @@ else
 
     engine.Scenes.LoadNow(0);
     host.Run(engine, options);
+    engine.Service<GameSettings>().SaveWindow();
     bool reported = line.Report is null || RunReport.Write(line.Report, engine, host.Stats, host.FirstFrameMs);
     bool shot = line.Screenshot is null || host.ScreenshotWritten;
     return reported && shot ? 0 : 1;

@@ -121,6 +121,11 @@ internal sealed class RaylibDevices : IInputDevices
             keys.Add((k, KeyboardKey.A + (k - Key.A)));
         }
 
+        for (var k = Key.F1; k <= Key.F12; k++)
+        {
+            keys.Add((k, KeyboardKey.F1 + (k - Key.F1)));
+        }
+
         for (var k = Key.Digit0; k <= Key.Digit9; k++)
         {
             keys.Add((k, KeyboardKey.Zero + (k - Key.Digit0)));

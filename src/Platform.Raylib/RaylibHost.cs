@@ -19,6 +19,7 @@ public sealed class RaylibHost : IDisposable
     private readonly TextureCache _textures = new();
     private readonly RenderTargets _targets = new();
     private readonly UiPainter _ui;
+    private readonly DesktopWindow _window = new();
     private SceneRenderer? _scene;
     private RaylibAudioOutput? _audio;
     private bool _audioTried;
@@ -38,8 +39,9 @@ public sealed class RaylibHost : IDisposable
     public string? OpenProblem { get; private set; }
 
     /// <summary>True when the window is open. False, with <see cref="OpenProblem"/> set and one error line logged,
-    /// when there is no usable display: that is found out before the window is made, which would crash instead.</summary>
-    public bool Open(HostOptions options)
+    /// when there is no usable display: that is found out before the window is made, which would crash instead.
+    /// The window fits its monitor, at the place <paramref name="settings"/> remembers if any.</summary>
+    public bool Open(HostOptions options, AppSettings? settings = null)
     {
         OpenProblem = DisplayProbe.FindProblem();
         if (OpenProblem is not null)
@@ -49,8 +51,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        InitWindow(options.Width, options.Height, options.Title);
+        _window.Open(options, settings);
         _open = IsWindowReady();
         if (!_open)
         {
@@ -66,7 +67,7 @@ public sealed class RaylibHost : IDisposable
 
     public void Run(Engine engine, HostOptions options)
     {
-        if (!_open && !Open(options))
+        if (!_open && !Open(options, engine.Settings))
         {
             return;
         }
@@ -80,11 +81,12 @@ public sealed class RaylibHost : IDisposable
         while (!engine.QuitRequested && !WindowShouldClose() && (options.MaxFrames is not int max || frame < max))
         {
             // The host paces the frames itself rather than raylib inside EndDrawing, so the frame's cost can be
-            // measured up to the swap without the wait for its turn.
-            int target = engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : 60;
+            // measured up to the swap without the wait for its turn. A player's cap of 0 means no pacing at all.
+            int target = engine.Settings.FrameRateCap is int cap ? Math.Max(0, cap) : engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : 60;
             long start = Stopwatch.GetTimestamp();
-            float dt = frame == 0 ? 1f / target : (float)Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds;
+            float dt = frame == 0 ? 1f / Math.Max(target, 60) : (float)Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds;
             previousStart = start;
+            _window.Follow(engine.Settings);
             Stats.BeginFrame();
             engine.Settings.WindowFocused = IsWindowFocused();
             SceneRenderer.BeforeFrame(engine);
@@ -103,7 +105,7 @@ public sealed class RaylibHost : IDisposable
 
             EndDrawing();
             Stats.EndFrame();
-            double left = 1.0 / target - Stopwatch.GetElapsedTime(start).TotalSeconds;
+            double left = target > 0 ? 1.0 / target - Stopwatch.GetElapsedTime(start).TotalSeconds : 0;
             if (left > 0)
             {
                 WaitTime(left);

@@ -33,8 +33,8 @@ internal sealed class UiPainter : IDisposable
         _font ??= UiFont.Load(FontPath);
         float w = GetScreenWidth();
         float h = GetScreenHeight();
-        float scale = UiCanvas.ScaleFor(w, h);
-        _tree.Build(engine, UiCanvas.RootRect(w, h));
+        float scale = UiCanvas.ScaleFor(w, h, engine.Settings.InterfaceScale);
+        _tree.Build(engine, UiCanvas.RootRect(w, h, engine.Settings.InterfaceScale));
         var nodes = _tree.Nodes;
         for (int i = 0; i < nodes.Count; i++)
         {

@@ -30,7 +30,7 @@ public sealed class NomeFlutuante : Component
             var size = RenderWorld.Of(Engine).ScreenSize;
             var p = camera!.WorldToScreenPoint(alvo!.Transform.Position + new Vector3(0f, Altura, 0f), size);
             visible = p.Z > 0f;
-            float scale = UiCanvas.ScaleFor(size.X, size.Y);
+            float scale = UiCanvas.ScaleFor(size.X, size.Y, Engine.Settings.InterfaceScale);
             // Screen points count up from the bottom; the interface counts down from the top.
             layout.AnchoredPosition = new Vector2(p.X, size.Y - p.Y) / scale;
             if (!ReferenceEquals(label.Text, alvo._nome))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Settings;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Input;
@@ -52,6 +53,7 @@ public sealed class AnimationAndMovementController : Component
     protected override void OnCreate()
     {
         playerInput = new PlayerInput();
+        Engine.Service<GameSettings>().Bind(playerInput.asset);
         cam = Camera.GetMain(Engine);
         isWalkingHash = Animator.StringToHash("isWalking");
         isRunningHash = Animator.StringToHash("isRunning");

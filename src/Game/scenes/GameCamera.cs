@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Config;
 using Game.Levels;
+using Game.Settings;
 using Game.Touch;
 using Platform.Graphics;
 using Platform.Rendering;
@@ -22,6 +23,12 @@ public static class GameCamera
         var cinetouch = go.AddComponent<Cinetouch>();
         cinetouch.cineCam = rig;
         cinetouch.touchField = touchField;
+
+        // Per pixel dragged: a quarter of a degree across, a 250-pixel drag from the lowest orbit to the highest.
+        cinetouch.multiplicadorSensitivity = 1f;
+        cinetouch.sensitivityX = 0.25f;
+        cinetouch.sensitivityY = 0.004f;
+        go.AddComponent<CameraPreferences>().camera = camera;
         go.AddComponent<CameraKeys>().cinetouch = cinetouch;
         return new Parts(camera, rig, cinetouch, touchField);
     }

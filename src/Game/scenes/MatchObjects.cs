@@ -56,6 +56,7 @@ public static class MatchObjects
         source.Loop = true;
         source.PlayOnEnable = true;
         source.Volume = 0.8f;
+        source.IsMusic = true;
         var audio = go.AddComponent<AudioController>();
         audio._audioSource = source;
         audio._musicaMenuAC = SoundBank.MenuMusic;

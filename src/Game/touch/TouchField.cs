@@ -77,7 +77,7 @@ public sealed class TouchField : Component, IPointerDownHandler, IPointerMoveHan
 
         _fittedWidth = input.ScreenWidth;
         float halfPixels = input.ScreenWidth / 2;
-        float scale = UiCanvas.ScaleFor(input.ScreenWidth, input.ScreenHeight);
+        float scale = UiCanvas.ScaleFor(input.ScreenWidth, input.ScreenHeight, Engine.Settings.InterfaceScale);
         areaDeControleDaCamera.SizeDelta = new Vector2(halfPixels / scale, areaDeControleDaCamera.SizeDelta.Y);
     }
 
@@ -89,6 +89,8 @@ public sealed class TouchField : Component, IPointerDownHandler, IPointerMoveHan
             return;
         }
 
+        // A step counts only in the frame the finger moved: a finger at rest turns nothing.
+        TouchDist = Vector2.Zero;
         var input = _input;
         var ui = _ui;
         if (input is null || ui is null || input.TouchCount == 0 || !Moved)

@@ -35,6 +35,9 @@ public sealed class AudioSource : Component
 
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>The main clip is music (the listener's music volume); one-shots are always effects.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>True while the main clip plays.</summary>
     public bool IsPlaying => _main.Active;
 
@@ -116,10 +119,11 @@ public sealed class AudioSource : Component
     internal void MixInto(Span<float> output, int outputRate, float gain)
     {
         gain *= _volume;
-        _main.MixInto(output, outputRate, gain);
+        float effects = gain * AudioListener.EffectsVolume;
+        _main.MixInto(output, outputRate, IsMusic ? gain * AudioListener.MusicVolume : effects);
         for (int i = 0; i < _oneShots.Length; i++)
         {
-            _oneShots[i].MixInto(output, outputRate, gain);
+            _oneShots[i].MixInto(output, outputRate, effects);
         }
     }
 

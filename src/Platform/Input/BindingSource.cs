@@ -6,7 +6,7 @@ namespace Platform.Input;
 internal sealed class BindingSource
 {
     private readonly InputBinding _binding;
-    private readonly InputControl? _control;
+    private InputControl? _control;
     private readonly List<(InputBinding Binding, InputControl Control, int Part)> _parts = new();
 
     private BindingSource(InputBinding binding, InputControl? control)
@@ -40,6 +40,49 @@ internal sealed class BindingSource
 
         _parts.Add((binding, control, part));
         return true;
+    }
+
+    /// <summary>Reads <paramref name="binding"/>'s control again from its effective path, if this source uses it;
+    /// false when that path names no control (the old control stays).</summary>
+    public bool Rebind(InputBinding binding)
+    {
+        if (!InputControl.TryParse(binding.EffectivePath ?? "", out var control))
+        {
+            return !Uses(binding);
+        }
+
+        if (ReferenceEquals(binding, _binding) && _control is not null)
+        {
+            _control = control;
+        }
+
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            if (ReferenceEquals(_parts[i].Binding, binding))
+            {
+                _parts[i] = (binding, control, _parts[i].Part);
+            }
+        }
+
+        return true;
+    }
+
+    private bool Uses(InputBinding binding)
+    {
+        if (ReferenceEquals(binding, _binding))
+        {
+            return true;
+        }
+
+        foreach (var part in _parts)
+        {
+            if (ReferenceEquals(part.Binding, binding))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The processed value; zero when the asset's mask or device list leaves nothing of it live.</summary>

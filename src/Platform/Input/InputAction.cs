@@ -80,6 +80,19 @@ public sealed class InputAction
 
     internal void AddSource(BindingSource source) => _sources.Add(source);
 
+    /// <summary>Makes every source that reads <paramref name="binding"/> read its effective path; false when that
+    /// path names no control.</summary>
+    internal bool Rebind(InputBinding binding)
+    {
+        bool ok = true;
+        foreach (var source in _sources)
+        {
+            ok &= source.Rebind(binding);
+        }
+
+        return ok;
+    }
+
     internal void AddBinding(InputBinding binding) => _bindings.Add(binding);
 
     internal void Enable()

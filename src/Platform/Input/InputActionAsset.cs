@@ -94,6 +94,42 @@ public sealed class InputActionAsset : IEnumerable<InputAction>, IDisposable
 
     public bool Contains(InputAction action) => action.Map.Asset == this;
 
+    /// <summary>Makes the first binding <paramref name="mask"/> matches read <paramref name="path"/> instead of its
+    /// own (null goes back to the document's path). False, with nothing changed, when no binding matches or the path
+    /// names no control.</summary>
+    public bool ApplyBindingOverride(InputBinding mask, string? path)
+    {
+        int index = FindBinding(mask, out var action);
+        if (index < 0 || action is null)
+        {
+            return false;
+        }
+
+        var binding = _bindings[index];
+        string? previous = binding.OverridePath;
+        binding.OverridePath = path;
+        if (!action.Rebind(binding))
+        {
+            binding.OverridePath = previous;
+            action.Rebind(binding);
+            return false;
+        }
+
+        return true;
+    }
+
+    public void RemoveAllBindingOverrides()
+    {
+        foreach (var binding in _bindings)
+        {
+            if (binding.OverridePath is not null)
+            {
+                binding.OverridePath = null;
+                FindActionOf(binding)?.Rebind(binding);
+            }
+        }
+    }
+
     /// <summary>Switches every map on.</summary>
     public void Enable()
     {

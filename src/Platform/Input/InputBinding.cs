@@ -13,6 +13,13 @@ public sealed class InputBinding
 
     public string? Path { get; init; }
 
+    /// <summary>A path that replaces <see cref="Path"/> while set (a player's own key), leaving the document as it
+    /// is; see <see cref="InputActionAsset.ApplyBindingOverride"/>.</summary>
+    public string? OverridePath { get; internal set; }
+
+    /// <summary>The path the binding reads: the override if there is one.</summary>
+    public string? EffectivePath => OverridePath ?? Path;
+
     public string? Interactions { get; init; }
 
     public string? Processors { get; init; }
@@ -31,7 +38,7 @@ public sealed class InputBinding
         Same(Name, binding.Name) && Same(Id, binding.Id) && Same(Path, binding.Path) && Same(Action, binding.Action)
         && (Groups is null || (binding.Groups ?? "").Split(';').Contains(Groups, StringComparer.Ordinal));
 
-    public override string ToString() => $"{Action}: {(Name is { Length: > 0 } ? Name + " " : "")}{Path}";
+    public override string ToString() => $"{Action}: {(Name is { Length: > 0 } ? Name + " " : "")}{EffectivePath}";
 
     private static bool Same(string? mask, string? value) =>
         mask is null || string.Equals(mask, value, StringComparison.OrdinalIgnoreCase);

@@ -157,7 +157,7 @@ internal readonly struct InputControl
             names["digit" + (int)(k - Key.Digit0)] = k;
         }
 
-        for (var k = Key.Space; k <= Key.RightAlt; k++)
+        for (var k = Key.Space; k <= Key.F12; k++)
         {
             names[k.ToString()] = k;
         }

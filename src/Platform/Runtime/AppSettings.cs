@@ -1,3 +1,5 @@
+using Platform.Hosting;
+
 namespace Platform.Runtime;
 
 /// <summary>Application-wide settings the game may set and the host honours.</summary>
@@ -14,6 +16,22 @@ public sealed class AppSettings
     /// <summary>Whether the window has the keyboard focus; the window host updates it before every frame. Headless
     /// there is no window to lose, so it stays true.</summary>
     public bool WindowFocused { get; set; } = true;
+
+    /// <summary>A player's frame-rate cap over <see cref="TargetFrameRate"/>: frames per second, 0 for none; null
+    /// leaves the game's target.</summary>
+    public int? FrameRateCap { get; set; }
+
+    /// <summary>Borderless full-screen window on the window's monitor; the window host follows it every frame.</summary>
+    public bool Fullscreen { get; set; }
+
+    public bool VSync { get; set; } = true;
+
+    /// <summary>Multiplies the interface's scale; 1 is the size it is laid out for.</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
+    /// <summary>The windowed place to open at (null: the host chooses); the window host writes back where the player
+    /// moved and sized the window, so it can be remembered.</summary>
+    public WindowPlacement? Window { get; set; }
 
     public SystemLanguage SystemLanguage { get; set; } = SystemLanguageDetector.FromEnvironment();
 }

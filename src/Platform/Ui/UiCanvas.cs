@@ -15,14 +15,16 @@ public sealed class UiCanvas : Component
 
     public int SortOrder { get; set; }
 
-    /// <summary>Window pixels per interface unit for a window of the given size.</summary>
-    public static float ScaleFor(float windowWidth, float windowHeight) =>
-        MathF.Sqrt(Math.Max(windowWidth, 1f) / ReferenceWidth * (Math.Max(windowHeight, 1f) / ReferenceHeight));
+    /// <summary>Window pixels per interface unit for a window of the given size, times a player's
+    /// <paramref name="userScale"/> (kept within 0.5..2).</summary>
+    public static float ScaleFor(float windowWidth, float windowHeight, float userScale = 1f) =>
+        MathF.Sqrt(Math.Max(windowWidth, 1f) / ReferenceWidth * (Math.Max(windowHeight, 1f) / ReferenceHeight))
+        * (float.IsFinite(userScale) ? Math.Clamp(userScale, 0.5f, 2f) : 1f);
 
     /// <summary>The canvas rectangle in interface units for a window of the given size.</summary>
-    public static UiRect RootRect(float windowWidth, float windowHeight)
+    public static UiRect RootRect(float windowWidth, float windowHeight, float userScale = 1f)
     {
-        float scale = ScaleFor(windowWidth, windowHeight);
+        float scale = ScaleFor(windowWidth, windowHeight, userScale);
         return new UiRect(0, 0, Math.Max(windowWidth, 1f) / scale, Math.Max(windowHeight, 1f) / scale);
     }
 }

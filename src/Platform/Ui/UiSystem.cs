@@ -23,10 +23,10 @@ public sealed class UiSystem : IEngineService
     public UiInputField? Focused { get; private set; }
 
     /// <summary>Window pixels per canvas unit at the current screen size.</summary>
-    public float CanvasScale => UiCanvas.ScaleFor(_input.ScreenWidth, _input.ScreenHeight);
+    public float CanvasScale => UiCanvas.ScaleFor(_input.ScreenWidth, _input.ScreenHeight, _engine.Settings.InterfaceScale);
 
     /// <summary>The canvas in interface units at the current screen size.</summary>
-    public UiRect CanvasRect => UiCanvas.RootRect(_input.ScreenWidth, _input.ScreenHeight);
+    public UiRect CanvasRect => UiCanvas.RootRect(_input.ScreenWidth, _input.ScreenHeight, _engine.Settings.InterfaceScale);
 
     /// <summary>Pointers and typing come from the engine's input system, which this puts before itself.</summary>
     void IEngineService.Attached(Engine engine)

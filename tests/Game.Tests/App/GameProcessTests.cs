@@ -93,7 +93,9 @@ public sealed class GameProcessTests : IDisposable
         Assert.True(code == 0, output);
 
         var (width, height, pixels) = PngPixels.Read(shot);
-        Assert.Equal((1280, 720), (width, height));
+        Assert.Equal((1152, 648), (width, height)); // the window keeps to 90% of the 1280×720 screen, same shape
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        Assert.Equal(1152, prefs.RootElement.GetProperty("Settings.WindowWidth").GetInt32());
         var distinct = pixels.Distinct().Count();
         Assert.True(distinct > 8, $"the screenshot looks blank ({distinct} colours)");
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Scenes;
+using Game.Settings;
 using Game.Tests.Support;
 using Platform.Input;
 using Platform.Ui;
@@ -21,7 +22,7 @@ public sealed class CameraTouchTests : IDisposable
     }
 
     [Fact]
-    public void DraggingOnTheRightHalfTurnsTheCameraByTheMeasuredStep()
+    public void DraggingOnTheRightHalfTurnsTheCameraByTheMeasuredStepAndARestingPointerTurnsNothing()
     {
         float x0 = _camera.Rig.XAxisValue;
         _t.Devices.Mouse(new Vector2(1000, 300), true);
@@ -31,17 +32,70 @@ public sealed class CameraTouchTests : IDisposable
 
         Assert.True(_camera.TouchField.Moved);
         Assert.Equal(new Vector2(4, 0), _camera.TouchField.TouchDist);
-        float turned = Delta(x0, _camera.Rig.XAxisValue);
-        Assert.Equal(4f * 200f * 2f / 60f, turned, 2);
+        Assert.Equal(4f * DegreesPerPixel, Delta(x0, _camera.Rig.XAxisValue), 3);
 
-        // A finger resting on the panel keeps the last step, so the camera keeps turning.
-        _t.Step();
-        Assert.Equal(2 * 4f * 200f * 2f / 60f, Delta(x0, _camera.Rig.XAxisValue), 2);
+        _t.Step(5);
+        Assert.Equal(Vector2.Zero, _camera.TouchField.TouchDist);
+        Assert.Equal(4f * DegreesPerPixel, Delta(x0, _camera.Rig.XAxisValue), 3);
 
         _t.Devices.Mouse(new Vector2(1004, 300), false);
         _t.Step(2);
         Assert.False(_camera.TouchField.Moved);
-        Assert.Equal(Vector2.Zero, _camera.TouchField.TouchDist);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AHundredPixelDragTurnsTheSameAngleAtAnyFrameRate(int fps)
+    {
+        float x0 = _camera.Rig.XAxisValue;
+        float y0 = _camera.Rig.YAxisValue;
+        _t.Devices.Mouse(new Vector2(1000, 300), true);
+        _t.Engine.Frame(1f / fps);
+        int frames = fps / 3;
+        for (int i = 1; i <= frames; i++)
+        {
+            _t.Devices.Mouse(new Vector2(1000 + 100f * i / frames, 300 - 40f * i / frames), true);
+            _t.Engine.Frame(1f / fps);
+        }
+
+        _t.Devices.Mouse(new Vector2(1100, 260), false);
+        _t.Engine.Frame(1f / fps);
+
+        Assert.Equal(100f * DegreesPerPixel, Delta(x0, _camera.Rig.XAxisValue), 2);
+        Assert.Equal(y0 + 40f * _camera.Cinetouch.sensitivityY, _camera.Rig.YAxisValue, 3);
+    }
+
+    [Fact]
+    public void DraggingDownMovesTheViewLikeTheDownArrowAndInvertYFlipsBoth()
+    {
+        float Drag()
+        {
+            float y0 = _camera.Rig.YAxisValue;
+            _t.Devices.Mouse(new Vector2(1000, 300), true);
+            _t.Step();
+            _t.Devices.Mouse(new Vector2(1000, 250), true);
+            _t.Step();
+            _t.Devices.Mouse(new Vector2(1000, 250), false);
+            _t.Step();
+            return _camera.Rig.YAxisValue - y0;
+        }
+
+        float Arrow()
+        {
+            float y0 = _camera.Rig.YAxisValue;
+            _t.Devices.Press(Key.DownArrow);
+            _t.Step(5);
+            _t.Devices.Release(Key.DownArrow);
+            _t.Step();
+            return _camera.Rig.YAxisValue - y0;
+        }
+
+        Assert.True(Drag() > 0 && Arrow() > 0, "down raises the camera both ways");
+        _t.Engine.Service<GameSettings>().Change(s => s.InvertY = true);
+        _t.Step();
+        Assert.True(Drag() < 0 && Arrow() < 0, "inverted, down lowers it both ways");
     }
 
     [Fact]
@@ -86,6 +140,8 @@ public sealed class CameraTouchTests : IDisposable
     }
 
     public void Dispose() => _t.Dispose();
+
+    private float DegreesPerPixel => _camera.Cinetouch.multiplicadorSensitivity * _camera.Cinetouch.sensitivityX;
 
     private static float Delta(float from, float to)
     {

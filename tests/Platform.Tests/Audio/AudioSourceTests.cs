@@ -187,9 +187,29 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Empty(_t.LogLines.Lines);
     }
 
+    [Theory]
+    [InlineData(true, 0.25f * 0.4f + 0.5f * 0.8f)]
+    [InlineData(false, (0.25f + 0.5f) * 0.8f)]
+    public void MusicAndEffectsTakeTheirOwnChannelsVolume(bool mainIsMusic, float expected)
+    {
+        _source.Clip = Music;
+        _source.IsMusic = mainIsMusic;
+        _source.Play();
+        _source.PlayOneShot(Beep);
+        AudioListener.MusicVolume = 0.4f;
+        AudioListener.EffectsVolume = 0.8f;
+        var buffer = new float[100];
+
+        _audio.Render(buffer, 4000);
+
+        Assert.Equal(expected, buffer[10], 4);
+    }
+
     public void Dispose()
     {
         AudioListener.Volume = 1;
+        AudioListener.MusicVolume = 1;
+        AudioListener.EffectsVolume = 1;
         _t.Dispose();
     }
 

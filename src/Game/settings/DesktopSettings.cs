@@ -1,0 +1,169 @@
+using Game.Texts;
+using Platform.Hosting;
+using Platform.Input;
+using Platform.Storage;
+
+namespace Game.Settings;
+
+/// <summary>
+/// What a desktop player sets: volumes, display, camera, keys and interface size. Kept in the preference store under
+/// keys of its own ("Settings.*"), beside the save record and the language, which it leaves alone. A missing or
+/// damaged value reads as its default.
+/// </summary>
+public sealed class DesktopSettings
+{
+    public const string Prefix = "Settings.";
+    public static readonly IReadOnlyList<int> FrameRateCaps = [30, 60, 120, 0];
+
+    public int MusicVolume { get; set; } = 70;
+
+    public int EffectsVolume { get; set; } = 100;
+
+    public bool Fullscreen { get; set; }
+
+    public bool VSync { get; set; } = true;
+
+    /// <summary>Percent of the normal mouse drag speed.</summary>
+    public int CameraSensitivity { get; set; } = 100;
+
+    public bool InvertY { get; set; }
+
+    public int FieldOfView { get; set; } = 55;
+
+    /// <summary>Percent of the interface's laid-out size.</summary>
+    public int InterfaceScale { get; set; } = 100;
+
+    /// <summary>Frames per second, 0 for no cap.</summary>
+    public int FrameRateCap { get; set; } = 60;
+
+    /// <summary>The player's keys where they differ from the actions document.</summary>
+    public Dictionary<BindableAction, Key> Keys { get; } = new();
+
+    public WindowPlacement? Window { get; set; }
+
+    public static DesktopSettings Load(IPreferenceStore store)
+    {
+        var d = new DesktopSettings();
+        d.MusicVolume = Int(store, "MusicVolume", d.MusicVolume, 0, 100);
+        d.EffectsVolume = Int(store, "EffectsVolume", d.EffectsVolume, 0, 100);
+        d.Fullscreen = Bool(store, "Fullscreen", d.Fullscreen);
+        d.VSync = Bool(store, "VSync", d.VSync);
+        d.CameraSensitivity = Int(store, "CameraSensitivity", d.CameraSensitivity, 25, 300);
+        d.InvertY = Bool(store, "InvertY", d.InvertY);
+        d.FieldOfView = Int(store, "FieldOfView", d.FieldOfView, 40, 90);
+        d.InterfaceScale = Int(store, "InterfaceScale", d.InterfaceScale, 75, 150);
+        int cap = Int(store, "FrameRateCap", d.FrameRateCap, 0, 1000);
+        d.FrameRateCap = FrameRateCaps.Contains(cap) ? cap : d.FrameRateCap;
+        foreach (var action in BindableActions.All)
+        {
+            if (Enum.TryParse<Key>(store.GetString(Prefix + "Key." + action), ignoreCase: false, out var key)
+                && Enum.IsDefined(key) && !BindableActions.IsReserved(key) && key != BindableActions.DefaultKey(action))
+            {
+                d.Keys[action] = key;
+            }
+        }
+
+        int w = Int(store, "WindowWidth", 0, 1, 100_000);
+        int h = Int(store, "WindowHeight", 0, 1, 100_000);
+        if (w > 0 && h > 0)
+        {
+            d.Window = new WindowPlacement(Int(store, "WindowX", 0, -100_000, 100_000), Int(store, "WindowY", 0, -100_000, 100_000), w, h);
+        }
+
+        return d;
+    }
+
+    /// <summary>Writes every value into the store (the caller saves the store).</summary>
+    public void Store(IPreferenceStore store)
+    {
+        store.SetInt(Prefix + "MusicVolume", MusicVolume);
+        store.SetInt(Prefix + "EffectsVolume", EffectsVolume);
+        store.SetInt(Prefix + "Fullscreen", Fullscreen ? 1 : 0);
+        store.SetInt(Prefix + "VSync", VSync ? 1 : 0);
+        store.SetInt(Prefix + "CameraSensitivity", CameraSensitivity);
+        store.SetInt(Prefix + "InvertY", InvertY ? 1 : 0);
+        store.SetInt(Prefix + "FieldOfView", FieldOfView);
+        store.SetInt(Prefix + "InterfaceScale", InterfaceScale);
+        store.SetInt(Prefix + "FrameRateCap", FrameRateCap);
+        foreach (var action in BindableActions.All)
+        {
+            if (Keys.TryGetValue(action, out var key))
+            {
+                store.SetString(Prefix + "Key." + action, key.ToString());
+            }
+            else
+            {
+                store.DeleteKey(Prefix + "Key." + action);
+            }
+        }
+
+        if (Window is { } w)
+        {
+            store.SetInt(Prefix + "WindowX", w.X);
+            store.SetInt(Prefix + "WindowY", w.Y);
+            store.SetInt(Prefix + "WindowWidth", w.Width);
+            store.SetInt(Prefix + "WindowHeight", w.Height);
+        }
+    }
+
+    /// <summary>The key an action reads now.</summary>
+    public Key KeyFor(BindableAction action) => Keys.TryGetValue(action, out var key) ? key : BindableActions.DefaultKey(action);
+
+    /// <summary>Binds <paramref name="key"/> to <paramref name="action"/>; an action that had that key takes this
+    /// one's old key, so no key does two things and none is lost. Reserved keys are refused.</summary>
+    public bool Rebind(BindableAction action, Key key)
+    {
+        if (BindableActions.IsReserved(key) || !Enum.IsDefined(key))
+        {
+            return false;
+        }
+
+        var old = KeyFor(action);
+        foreach (var other in BindableActions.All)
+        {
+            if (other != action && KeyFor(other) == key)
+            {
+                Set(other, old);
+            }
+        }
+
+        Set(action, key);
+        return true;
+    }
+
+    public void ResetKey(BindableAction action) => Rebind(action, BindableActions.DefaultKey(action));
+
+    /// <summary>The caption of the frame-rate cap.</summary>
+    public static string CapLabel(int cap) => cap == 0 ? Textos.Texto(ChaveTextos.SETTINGS_FRAME_RATE_UNLIMITED) : cap.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void Set(BindableAction action, Key key)
+    {
+        if (key == BindableActions.DefaultKey(action))
+        {
+            Keys.Remove(action);
+        }
+        else
+        {
+            Keys[action] = key;
+        }
+    }
+
+    private static int Int(IPreferenceStore store, string name, int fallback, int min, int max)
+    {
+        if (!store.HasKey(Prefix + name))
+        {
+            return fallback;
+        }
+
+        int v = store.GetInt(Prefix + name, int.MinValue);
+        return v >= min && v <= max ? v : fallback;
+    }
+
+    private static bool Bool(IPreferenceStore store, string name, bool fallback) =>
+        Int(store, name, -1, 0, 1) switch
+        {
+            0 => false,
+            1 => true,
+            _ => fallback,
+        };
+}

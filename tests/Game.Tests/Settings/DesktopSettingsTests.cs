@@ -1,0 +1,110 @@
+using Game.Settings;
+using Platform.Hosting;
+using Platform.Input;
+using Platform.Storage;
+
+namespace Game.Tests.Settings;
+
+public sealed class DesktopSettingsTests
+{
+    private readonly MemoryPreferenceStore _store = new();
+
+    [Fact]
+    public void EverySettingSurvivesAStoreAndLoadAndTheSaveRecordIsLeftAlone()
+    {
+        _store.SetString("SaveGame", "{\"moedas\":3}");
+        _store.SetInt("Idioma", 2);
+        var s = new DesktopSettings
+        {
+            MusicVolume = 15,
+            EffectsVolume = 35,
+            Fullscreen = true,
+            VSync = false,
+            CameraSensitivity = 180,
+            InvertY = true,
+            FieldOfView = 75,
+            InterfaceScale = 125,
+            FrameRateCap = 0,
+            Window = new WindowPlacement(40, 50, 1000, 700),
+        };
+        s.Rebind(BindableAction.Forward, Key.I);
+        s.Rebind(BindableAction.Camouflage, Key.C);
+
+        s.Store(_store);
+        var loaded = DesktopSettings.Load(_store);
+
+        Assert.Equivalent(s, loaded);
+        Assert.Equal(Key.I, loaded.KeyFor(BindableAction.Forward));
+        Assert.Equal("{\"moedas\":3}", _store.GetString("SaveGame"));
+        Assert.Equal(2, _store.GetInt("Idioma"));
+    }
+
+    [Theory]
+    [InlineData("MusicVolume", "150")]
+    [InlineData("MusicVolume", "-1")]
+    [InlineData("MusicVolume", "loud")]
+    [InlineData("Fullscreen", "2")]
+    [InlineData("FrameRateCap", "75")]
+    [InlineData("FieldOfView", "5")]
+    [InlineData("InterfaceScale", "1000")]
+    [InlineData("Key.Forward", "NoSuchKey")]
+    [InlineData("Key.Forward", "Escape")]
+    [InlineData("WindowWidth", "-5")]
+    public void ADamagedValueFallsBackToItsDefaultAndSparesTheOthers(string name, string raw)
+    {
+        var good = new DesktopSettings { EffectsVolume = 20, CameraSensitivity = 60 };
+        good.Store(_store);
+        if (int.TryParse(raw, out int n))
+        {
+            _store.SetInt(DesktopSettings.Prefix + name, n);
+        }
+        else
+        {
+            _store.SetString(DesktopSettings.Prefix + name, raw);
+        }
+
+        var loaded = DesktopSettings.Load(_store);
+        var defaults = new DesktopSettings();
+
+        Assert.Equal(defaults.MusicVolume, loaded.MusicVolume);
+        Assert.Equal(defaults.Fullscreen, loaded.Fullscreen);
+        Assert.Equal(defaults.FrameRateCap, loaded.FrameRateCap);
+        Assert.Equal(defaults.FieldOfView, loaded.FieldOfView);
+        Assert.Equal(defaults.InterfaceScale, loaded.InterfaceScale);
+        Assert.Equal(Key.W, loaded.KeyFor(BindableAction.Forward));
+        Assert.Null(loaded.Window);
+        Assert.Equal(20, loaded.EffectsVolume);
+        Assert.Equal(60, loaded.CameraSensitivity);
+    }
+
+    [Fact]
+    public void AnEmptyStoreGivesTheDefaults() => Assert.Equivalent(new DesktopSettings(), DesktopSettings.Load(_store));
+
+    [Fact]
+    public void TakingAnotherActionsKeySwapsTheTwoAndResettingGoesBackToTheDocument()
+    {
+        var s = new DesktopSettings();
+
+        Assert.True(s.Rebind(BindableAction.Forward, Key.S));
+        Assert.Equal(Key.S, s.KeyFor(BindableAction.Forward));
+        Assert.Equal(Key.W, s.KeyFor(BindableAction.Backward));
+
+        s.ResetKey(BindableAction.Forward);
+        s.ResetKey(BindableAction.Backward);
+        Assert.Empty(s.Keys);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.F11)]
+    [InlineData(Key.UpArrow)]
+    [InlineData(Key.None)]
+    public void KeysTheMenusAndTheWindowNeedCannotBeBound(Key key)
+    {
+        var s = new DesktopSettings();
+
+        Assert.False(s.Rebind(BindableAction.Run, key));
+        Assert.Equal(Key.LeftShift, s.KeyFor(BindableAction.Run));
+    }
+}

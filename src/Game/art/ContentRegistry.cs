@@ -34,7 +34,8 @@ public static class ContentRegistry
             var icon = ProceduralTextures.Disc("icon_skin_" + id, color, Palette.Ink);
             r.Textures[icon.Name] = icon;
             r.Sprites[icon.Name] = new Sprite(icon.Name, icon);
-            r.Sprites["shop_skin_" + id] = new Sprite("shop_skin_" + id, texture);
+            var tile = ShopIcons.Skin("shop_skin_" + id, color);
+            r.Sprites[tile.Name] = new Sprite(tile.Name, tile);
         }
 
         for (int i = 1; i <= 15; i++)
@@ -49,7 +50,7 @@ public static class ContentRegistry
             };
             r.Textures[pattern.Name] = pattern;
             r.Materials["module_" + id] = new Material("module_" + id, Color.White, pattern);
-            var hatIcon = ProceduralTextures.Disc("shop_hat_" + id, Color.Lerp(Palette.Accent, Palette.Modules[i - 1], 0.5f), Palette.Ink);
+            var hatIcon = ShopIcons.Hat("shop_hat_" + id, (Config.ChapeusIds)i);
             r.Textures[hatIcon.Name] = hatIcon;
             r.Sprites[hatIcon.Name] = new Sprite(hatIcon.Name, hatIcon);
         }

@@ -12,20 +12,21 @@ public static class Palette
     public static readonly Color Ink = Color.FromBytes(28, 32, 44);
     public static readonly Color Accent = Color.FromBytes(255, 170, 40);
 
-    /// <summary>Skin colours, index 1 for SKIN001 through index 10 for SKIN010; index 0 belongs to no skin.</summary>
+    /// <summary>Skin colours, index 1 for SKIN001 through index 10 for SKIN010 (red, green, purple, pink, black, brown,
+    /// white, blue, yellow, orange, as the analytics name them); index 0 belongs to no skin.</summary>
     public static readonly Color[] Skins =
     {
         Color.FromBytes(150, 150, 150),
-        Color.FromBytes(66, 135, 245),
-        Color.FromBytes(235, 64, 52),
+        Color.FromBytes(232, 64, 58),
         Color.FromBytes(67, 181, 80),
+        Color.FromBytes(155, 80, 220),
+        Color.FromBytes(242, 122, 184),
+        Color.FromBytes(46, 46, 54),
+        Color.FromBytes(138, 90, 54),
+        Color.FromBytes(242, 242, 242),
+        Color.FromBytes(66, 135, 245),
         Color.FromBytes(250, 200, 40),
-        Color.FromBytes(160, 80, 220),
-        Color.FromBytes(255, 130, 40),
-        Color.FromBytes(40, 200, 200),
-        Color.FromBytes(240, 120, 180),
-        Color.FromBytes(90, 70, 50),
-        Color.FromBytes(245, 245, 245),
+        Color.FromBytes(255, 138, 40),
     };
 
     /// <summary>Module colours, index 0 for MOD001: fifteen hues far enough apart to tell at a glance.</summary>

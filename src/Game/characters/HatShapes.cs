@@ -24,11 +24,17 @@ public static class HatShapes
     private static readonly Material Leaf = Paint("hat_leaf", 70, 160, 70);
     private static readonly Material Steel = Paint("hat_steel", 150, 156, 166);
     private static readonly Material Horn = Paint("hat_horn", 240, 232, 210);
-    private static readonly Material Party = Paint("hat_party", 170, 70, 230);
+    private static readonly Material Pine = Paint("hat_pine", 236, 168, 44);
+    private static readonly Material PineDark = Paint("hat_pine_dark", 180, 110, 30);
+    private static readonly Material AlienGreen = Paint("hat_alien", 120, 220, 90);
+    private static readonly Material Fur = Paint("hat_fur", 250, 250, 250);
+    private static readonly Material Pink = Paint("hat_pink", 250, 160, 190);
+    private static readonly Material Ginger = Paint("hat_ginger", 236, 130, 50);
+    private static readonly Material Rind = Paint("hat_rind", 60, 150, 60);
+    private static readonly Material Flesh = Paint("hat_flesh", 236, 70, 80);
     private static readonly Material White = Paint("hat_white", 246, 246, 246);
     private static readonly Material Teal = Paint("hat_teal", 30, 160, 170);
-    private static readonly Material Khaki = Paint("hat_khaki", 190, 170, 120);
-    private static readonly Material Halo = Paint("hat_halo", 255, 236, 120);
+    private static readonly Material Lens = new("hat_lens", Color.FromBytes(120, 190, 240, 110));
     private static readonly Material Blue = Paint("hat_blue", 50, 110, 230);
 
     /// <summary>The hat of <paramref name="id"/> under <paramref name="head"/>, inactive; null for the bare head and
@@ -37,19 +43,19 @@ public static class HatShapes
     {
         Action<GameObject>? shape = id switch
         {
-            ChapeusIds.HAT002 => Cap,
-            ChapeusIds.HAT003 => TopHat,
+            ChapeusIds.HAT002 => Pineapple,
+            ChapeusIds.HAT003 => AlienAntennae,
             ChapeusIds.HAT004 => BananaHat,
-            ChapeusIds.HAT005 => Cowboy,
+            ChapeusIds.HAT005 => BunnyEars,
             ChapeusIds.HAT006 => Crown,
             ChapeusIds.HAT007 => Flower,
-            ChapeusIds.HAT008 => Viking,
-            ChapeusIds.HAT009 => PartyCone,
-            ChapeusIds.HAT010 => Chef,
+            ChapeusIds.HAT008 => CatEars,
+            ChapeusIds.HAT009 => Watermelon,
+            ChapeusIds.HAT010 => Glasses,
             ChapeusIds.HAT011 => Beanie,
-            ChapeusIds.HAT012 => Bucket,
-            ChapeusIds.HAT013 => Pirate,
-            ChapeusIds.HAT014 => HaloRing,
+            ChapeusIds.HAT012 => Cap,
+            ChapeusIds.HAT013 => TopHat,
+            ChapeusIds.HAT014 => Viking,
             ChapeusIds.HAT015 => Propeller,
             _ => null,
         };
@@ -62,6 +68,70 @@ public static class HatShapes
         shape(hat);
         hat.SetActive(false);
         return hat;
+    }
+
+    private static void Pineapple(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Sphere, Pine, new(0, Top + 0.12f, 0), new(0.4f, 0.44f, 0.4f));
+        for (int i = 0; i < 4; i++)
+        {
+            // Darker rings read as the fruit's scales from any side.
+            Part(hat, MeshPrimitives.Torus, PineDark, new(0, Top + 0.02f + 0.07f * i, 0), new Vector3(0.5f - MathF.Abs(i - 1.5f) * 0.08f) * new Vector3(1f, 0.6f, 1f));
+        }
+
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5f;
+            Part(hat, MeshPrimitives.Cone, Leaf, new(0.05f * MathF.Sin(a), Top + 0.42f, 0.05f * MathF.Cos(a)), new(0.08f, 0.24f, 0.05f),
+                new(20f * MathF.Cos(a), 0, -20f * MathF.Sin(a)));
+        }
+    }
+
+    private static void AlienAntennae(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Cylinder, AlienGreen, new(0, Top - 0.08f, 0), new(0.62f, 0.035f, 0.62f));
+        foreach (float side in stackalloc[] { -1f, 1f })
+        {
+            Part(hat, MeshPrimitives.Cylinder, AlienGreen, new(0.09f * side, Top + 0.08f, 0), new(0.03f, 0.12f, 0.03f), new(0, 0, -18f * side));
+            Part(hat, MeshPrimitives.Sphere, AlienGreen, new(0.17f * side, Top + 0.2f, 0), new(0.1f, 0.1f, 0.1f));
+        }
+    }
+
+    private static void BunnyEars(GameObject hat)
+    {
+        foreach (float side in stackalloc[] { -1f, 1f })
+        {
+            Part(hat, MeshPrimitives.Capsule, Fur, new(0.12f * side, Top + 0.2f, 0), new(0.12f, 0.2f, 0.06f), new(0, 0, -10f * side));
+            Part(hat, MeshPrimitives.Capsule, Pink, new(0.12f * side, Top + 0.2f, 0.025f), new(0.06f, 0.15f, 0.03f), new(0, 0, -10f * side));
+        }
+    }
+
+    private static void CatEars(GameObject hat)
+    {
+        foreach (float side in stackalloc[] { -1f, 1f })
+        {
+            Part(hat, MeshPrimitives.Cone, Ginger, new(0.16f * side, Top + 0.03f, 0), new(0.2f, 0.22f, 0.1f), new(0, 0, -22f * side));
+            Part(hat, MeshPrimitives.Cone, Pink, new(0.155f * side, Top + 0.02f, 0.04f), new(0.11f, 0.14f, 0.04f), new(0, 0, -22f * side));
+        }
+    }
+
+    private static void Watermelon(GameObject hat)
+    {
+        Part(hat, MeshPrimitives.Sphere, Rind, new(0, Top - 0.07f, 0), new(0.66f, 0.42f, 0.66f));
+        Part(hat, MeshPrimitives.Cylinder, White, new(0, Top - 0.2f, 0), new(0.67f, 0.02f, 0.67f));
+        Part(hat, MeshPrimitives.Cylinder, Flesh, new(0, Top - 0.23f, 0), new(0.66f, 0.02f, 0.66f));
+    }
+
+    private static void Glasses(GameObject hat)
+    {
+        foreach (float side in stackalloc[] { -1f, 1f })
+        {
+            Part(hat, MeshPrimitives.Torus, Black, new(0.12f * side, 0.05f, 0.3f), new(0.24f, 0.24f, 0.24f), new(90, 0, 0));
+            Part(hat, MeshPrimitives.Cylinder, Lens, new(0.12f * side, 0.05f, 0.3f), new(0.19f, 0.005f, 0.19f), new(90, 0, 0));
+            Part(hat, MeshPrimitives.Cube, Black, new(0.22f * side, 0.07f, 0.14f), new(0.02f, 0.02f, 0.3f), new(0, -12f * side, 0));
+        }
+
+        Part(hat, MeshPrimitives.Cube, Black, new(0, 0.07f, 0.31f), new(0.06f, 0.02f, 0.02f));
     }
 
     private static void Cap(GameObject hat)
@@ -84,13 +154,6 @@ public static class HatShapes
         Part(hat, MeshPrimitives.Capsule, Banana, new(0, Top - 0.01f, 0), new(0.14f, 0.1f, 0.14f), new(0, 0, 90));
         Part(hat, MeshPrimitives.Capsule, Banana, new(0.14f, Top + 0.03f, 0), new(0.13f, 0.1f, 0.13f), new(0, 0, 120));
         Part(hat, MeshPrimitives.Cylinder, Stem, new(0.23f, Top + 0.11f, 0), new(0.04f, 0.03f, 0.04f), new(0, 0, 150));
-    }
-
-    private static void Cowboy(GameObject hat)
-    {
-        Part(hat, MeshPrimitives.Cylinder, Leather, new(0, Top - 0.05f, 0), new(0.86f, 0.012f, 0.86f));
-        Part(hat, MeshPrimitives.Sphere, Leather, new(0, Top + 0.04f, 0), new(0.42f, 0.3f, 0.46f));
-        Part(hat, MeshPrimitives.Cylinder, Stem, new(0, Top - 0.02f, 0), new(0.43f, 0.025f, 0.43f));
     }
 
     private static void Crown(GameObject hat)
@@ -127,40 +190,12 @@ public static class HatShapes
         Part(hat, MeshPrimitives.Cone, Horn, new(0.3f, Top + 0.02f, 0), new(0.1f, 0.26f, 0.1f), new(0, 0, -50));
     }
 
-    private static void PartyCone(GameObject hat)
-    {
-        Part(hat, MeshPrimitives.Cone, Party, new(0, Top + 0.17f, 0), new(0.3f, 0.42f, 0.3f), new(0, 0, 8));
-        Part(hat, MeshPrimitives.Sphere, Banana, new(0.03f, Top + 0.4f, 0), new(0.09f, 0.09f, 0.09f));
-    }
-
-    private static void Chef(GameObject hat)
-    {
-        Part(hat, MeshPrimitives.Cylinder, White, new(0, Top + 0.06f, 0), new(0.42f, 0.09f, 0.42f));
-        Part(hat, MeshPrimitives.Sphere, White, new(0, Top + 0.22f, 0), new(0.56f, 0.3f, 0.56f));
-    }
-
     private static void Beanie(GameObject hat)
     {
         Part(hat, MeshPrimitives.Sphere, Teal, new(0, Top - 0.1f, 0), new(0.63f, 0.46f, 0.63f));
         Part(hat, MeshPrimitives.Cylinder, White, new(0, Top - 0.15f, 0), new(0.64f, 0.04f, 0.64f));
         Part(hat, MeshPrimitives.Sphere, White, new(0, Top + 0.14f, 0), new(0.13f, 0.13f, 0.13f));
     }
-
-    private static void Bucket(GameObject hat)
-    {
-        Part(hat, MeshPrimitives.Cone, Khaki, new(0, Top - 0.06f, 0), new(0.74f, 0.12f, 0.74f));
-        Part(hat, MeshPrimitives.Cylinder, Khaki, new(0, Top + 0.02f, 0), new(0.46f, 0.09f, 0.46f));
-    }
-
-    private static void Pirate(GameObject hat)
-    {
-        Part(hat, MeshPrimitives.Sphere, Black, new(0, Top - 0.04f, 0), new(0.74f, 0.2f, 0.4f));
-        Part(hat, MeshPrimitives.Sphere, Black, new(0, Top + 0.06f, 0), new(0.5f, 0.24f, 0.36f));
-        Part(hat, MeshPrimitives.Sphere, White, new(0, Top + 0.04f, 0.17f), new(0.08f, 0.08f, 0.04f));
-    }
-
-    private static void HaloRing(GameObject hat) =>
-        Part(hat, MeshPrimitives.Torus, Halo, new(0, Top + 0.16f, 0), new(0.6f, 0.6f, 0.6f));
 
     private static void Propeller(GameObject hat)
     {

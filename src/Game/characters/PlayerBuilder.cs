@@ -28,6 +28,8 @@ public static class PlayerBuilder
         // The player's own copy: wearing a skin must not repaint the teammates who share the catalogue's material.
         var skin = ContentRegistry.Materials["skin_001"].Copy("player_skin");
         var parts = CharacterBuilder.Build(root, skin, CharacterAnimators.Player);
+        // The shop's preview camera draws this layer alone, so the figure's pieces carry it too.
+        PutOnLayer(parts.Figure.Transform, Layers.Character);
 
         var mover = root.AddComponent<CharacterMover>();
         mover.Radius = 0.38f;
@@ -66,5 +68,14 @@ public static class PlayerBuilder
         player._materialSkin = skin;
         player._chapeusObjetos = parts.Hats;
         return root;
+    }
+
+    private static void PutOnLayer(Transform t, int layer)
+    {
+        t.GameObject.Layer = layer;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            PutOnLayer(t.GetChild(i), layer);
+        }
     }
 }

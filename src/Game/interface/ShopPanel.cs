@@ -1,27 +1,129 @@
 using System.Numerics;
 using Game.Art;
 using Game.Audio;
+using Game.Config;
+using Game.Profile;
+using Game.Texts;
+using Platform.Graphics;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Ui;
 using static Game.Interface.PanelKit;
 
 namespace Game.Interface;
 
-/// <summary>The shop's frame: balances and a way back. Its skin and hat grids fill it when the shop is built.</summary>
+/// <summary>
+/// The shop: on the left the character as a camera sees it, the selected item's name and the buy button; on the
+/// right the strip of skins (scrolled by its arrows, the wheel or a drag) and the grid of hats.
+/// </summary>
 internal static class ShopPanel
 {
+    public const string BuyButton = "Buy";
+    public const int HatsPerRow = 8;
+
+    private static readonly Vector2 CardSize = new(1780, 960);
+    private static readonly Vector2 PreviewSize = new(440, 540);
+    private static readonly Color PreviewBackdrop = Color.FromBytes(206, 228, 246);
+    private static readonly Color Well = Color.FromBytes(232, 224, 204);
+
     /// <summary>Builds the panel into <paramref name="ui"/>'s fields; returns its balance labels.</summary>
     public static (UiLabel Coins, UiLabel Diamonds) Build(GameObject canvas, InterfaceController ui, AudioController audio)
     {
         var panel = Screen(canvas, "PanelSkins", active: false);
         Dim(panel);
-        var card = Card(panel, "Card", new Vector2(1100, 640), Centre, Vector2.Zero);
-        Text(card, "Title", InterfaceTexts.Shop, 80, Palette.Ink, Top, new Vector2(0, 80), new Vector2(900, 100)).Bold = true;
-        var coins = Balance(card, "Coins", Icons.Coin, Top, new Vector2(-140, 160));
-        var diamonds = Balance(card, "Diamonds", Icons.Diamond, Top, new Vector2(140, 160));
-        Text(card, "Soon", InterfaceTexts.ShopSoon, 44, Palette.Ink.WithAlpha(0.75f), Centre, new Vector2(0, 60), new Vector2(1000, 70));
-        Button(card, "Close", InterfaceTexts.Close, Quiet, Bottom, new Vector2(0, -90), new Vector2(340, 110), audio, () => ui.TogglePanelSkins(false));
+        var card = Card(panel, "Card", CardSize, Centre, Vector2.Zero);
+        Keyed(Text(card, "Title", "", 72, Palette.Ink, TopLeft, new Vector2(60, 36), new Vector2(500, 96), TextAlign.Left), ChaveTextos.MENU_SHOP).GetComponent<UiLabel>()!.Bold = true;
+        var coins = Balance(card, "Coins", Icons.Coin, TopRight, new Vector2(-640, 42));
+        var diamonds = Balance(card, "Diamonds", Icons.Diamond, TopRight, new Vector2(-370, 42));
+        var close = Button(card, "Close", "", Quiet, TopRight, new Vector2(-60, 42), new Vector2(280, 84), audio, () => ui.TogglePanelSkins(false), 40);
+        Keyed(Caption(close), ChaveTextos.CLOSE, upperCase: true);
+
+        var shop = panel.AddComponent<LojaController>();
+        shop._spritesIconMoeda = [null, null, Icons.Coin, Icons.Diamond, Icons.Ad];
+        BuildPreview(card, ui);
+        BuildBuyButton(card, shop, audio);
+        BuildSkinStrip(card, shop, audio);
+        BuildHatGrid(card, shop, audio);
         ui._panelSkins = panel;
         return (coins, diamonds);
+    }
+
+    private static void BuildPreview(GameObject card, InterfaceController ui)
+    {
+        var frame = UiBuilder.Panel(card, "PreviewFrame", PreviewBackdrop, 0.06f);
+        frame.RaycastTarget = false;
+        frame.Layout().At(TopLeft, new Vector2(60, 150), PreviewSize);
+
+        var image = UiBuilder.Panel(card, "CameraRawImage", Color.White);
+        image.Layout().At(TopLeft, new Vector2(60, 150), PreviewSize);
+        image.RenderTexture = new RenderTexture("shop preview", (int)PreviewSize.X, (int)PreviewSize.Y);
+        var hint = Text(image.GameObject, "Hint", "", 34, Palette.Ink.WithAlpha(0.55f), Top, new Vector2(0, 8), new Vector2(PreviewSize.X, 44));
+        Keyed(hint, ChaveTextos.SHOP_DRAG_TO_TURN);
+
+        var camera = card.Scene.CreateObject("ShopPreviewCamera").AddComponent<Camera>();
+        camera.Enabled = false;
+        camera.TargetTexture = image.RenderTexture;
+        camera.CullingMask = Platform.Physics.LayerMask.Of(Layers.Character);
+        camera.BackgroundColor = PreviewBackdrop;
+        camera.FieldOfView = 30f;
+
+        var preview = image.GameObject.AddComponent<ShopPreview>();
+        preview.camera = camera;
+        preview.player = ui._playerController?.Transform;
+        preview.figure = ui._playerController?._playerMesh?.Transform;
+        ui._cameraRawImage = image.GameObject;
+    }
+
+    private static void BuildBuyButton(GameObject card, LojaController shop, AudioController audio)
+    {
+        shop._tmpNomeItem = Text(card, "ItemName", "", 46, Palette.Ink, TopLeft, new Vector2(60, 700), new Vector2(PreviewSize.X, 64));
+        shop._tmpNomeItem.Bold = true;
+
+        var buy = Button(card, BuyButton, "", Go, TopLeft, new Vector2(60, 784), new Vector2(PreviewSize.X, 116), audio, shop.Comprar);
+        var icon = UiBuilder.Image(buy.GameObject, "Currency", Icons.Coin);
+        icon.RaycastTarget = false;
+        icon.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(-84, 0), new Vector2(76, 76));
+        var price = Text(buy.GameObject, "Price", "0", 56, Color.White, new Vector2(0.5f, 0.5f), new Vector2(72, 0), new Vector2(200, 90), TextAlign.Left);
+        price.Bold = true;
+        shop._buttonCompra = buy.GameObject;
+        shop._tmpValor = price;
+        shop._iconBtCompra = icon;
+        buy.GameObject.SetActive(false);
+    }
+
+    private static void BuildSkinStrip(GameObject card, LojaController shop, AudioController audio)
+    {
+        Keyed(Text(card, "SkinsTitle", "", 48, Palette.Ink, TopLeft, new Vector2(560, 140), new Vector2(400, 60), TextAlign.Left), ChaveTextos.SHOP_SKINS).GetComponent<UiLabel>()!.Bold = true;
+        var view = UiBuilder.ScrollView(card, "SkinStrip", Well, out var content);
+        view.GetComponent<UiImage>()!.Roundness = 0.04f;
+        view.Layout().At(TopLeft, new Vector2(640, 206), new Vector2(1000, 216));
+        Button(card, "ScrollStart", "<", Calm, TopLeft, new Vector2(560, 206), new Vector2(70, 216), audio, () => shop.MoverScrollViewPorBotao(0f), 56);
+        Button(card, "ScrollEnd", ">", Calm, TopLeft, new Vector2(1650, 206), new Vector2(70, 216), audio, () => shop.MoverScrollViewPorBotao(1f), 56);
+
+        shop._scrollViewSkins = view;
+        shop.parentInstanciaSkins = content;
+        shop.templateSkins = ShopTiles.Skin(audio);
+        shop.xInicialSkin = 10f;
+        shop.xOffsetSkin = ShopTiles.SkinTileSize.X + 20f;
+        shop.divisorTamanhoContent = 1f;
+    }
+
+    private static void BuildHatGrid(GameObject card, LojaController shop, AudioController audio)
+    {
+        Keyed(Text(card, "HatsTitle", "", 48, Palette.Ink, TopLeft, new Vector2(560, 440), new Vector2(400, 60), TextAlign.Left), ChaveTextos.SHOP_HATS).GetComponent<UiLabel>()!.Bold = true;
+        var grid = UiBuilder.Element(card, "HatGrid").At(TopLeft, new Vector2(560, 506), new Vector2(1160, 420));
+        shop.parentInstanciaChapeus = grid;
+        shop.templateChapeus = ShopTiles.Hat(audio);
+        shop.xInicialChapeu = 0f;
+        shop.yInicialChapeu = 0f;
+        shop.xOffsetChapeu = (1160f - ShopTiles.HatTileSize.X) / (HatsPerRow - 1);
+        shop.yOffsetChapeu = ShopTiles.HatTileSize.Y + 16f;
+        shop.qtdItensPorLinha = HatsPerRow;
+    }
+
+    private static GameObject Keyed(UiLabel label, ChaveTextos key, bool upperCase = false)
+    {
+        UITextsHelper.Bind(label, key, upperCase);
+        return label.GameObject;
     }
 }

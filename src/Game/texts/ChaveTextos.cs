@@ -88,5 +88,13 @@ public enum ChaveTextos
     // Splash
     SPLASH_TAGLINE,
 
+    // Shop tiles and preview
+    SHOP_SKINS,
+    SHOP_HATS,
+    SHOP_USE,
+    SHOP_USING,
+    SHOP_FREE,
+    SHOP_DRAG_TO_TURN,
+
     _chaveFinal,
 }

@@ -79,5 +79,12 @@ public sealed class TextosIngles : Textos
         textos[(int)REVIVE] = "Revive";
 
         textos[(int)SPLASH_TAGLINE] = "grab the boxes - beat the clock";
+
+        textos[(int)SHOP_SKINS] = "Skins";
+        textos[(int)SHOP_HATS] = "Hats";
+        textos[(int)SHOP_USE] = "USE";
+        textos[(int)SHOP_USING] = "USING";
+        textos[(int)SHOP_FREE] = "FREE";
+        textos[(int)SHOP_DRAG_TO_TURN] = "drag to turn";
     }
 }

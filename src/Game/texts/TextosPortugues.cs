@@ -78,5 +78,12 @@ public sealed class TextosPortugues : Textos
         textos[(int)REVIVE] = "Reviver";
 
         textos[(int)SPLASH_TAGLINE] = "pegue as caixas - vença o relógio";
+
+        textos[(int)SHOP_SKINS] = "Skins";
+        textos[(int)SHOP_HATS] = "Chapéus";
+        textos[(int)SHOP_USE] = "USAR";
+        textos[(int)SHOP_USING] = "USANDO";
+        textos[(int)SHOP_FREE] = "GRÁTIS";
+        textos[(int)SHOP_DRAG_TO_TURN] = "arraste para girar";
     }
 }

@@ -1,6 +1,4 @@
 using Game.Config;
-using Game.Interface;
-using Game.Profile;
 
 namespace Game.Tests.Shop;
 

@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Interface;
 using Game.Profile;
 using Game.Tests.Match;
 

@@ -38,6 +38,11 @@ public sealed class Clock
         set => _timeScale = float.IsFinite(value) && value > 0 ? value : 0f;
     }
 
+    /// <summary>While set, scaled time stands still whatever <see cref="TimeScale"/> says, and the game's own writes to
+    /// the scale are kept for when it clears. Something that takes over the whole window (a sponsor break) sets it, so
+    /// the game's pause and the takeover never undo each other.</summary>
+    public bool Suspended { get; set; }
+
     internal void BeginFrame(float unscaledSeconds)
     {
         if (!float.IsFinite(unscaledSeconds) || unscaledSeconds < 0)
@@ -46,7 +51,7 @@ public sealed class Clock
         }
 
         UnscaledDeltaTime = unscaledSeconds;
-        DeltaTime = unscaledSeconds * _timeScale;
+        DeltaTime = Suspended ? 0f : unscaledSeconds * _timeScale;
         FrameDeltaTime = DeltaTime;
         Time += DeltaTime;
         UnscaledTime += unscaledSeconds;

@@ -89,5 +89,5 @@ public sealed class SponsorBreak
         }
     }
 
-    private bool EscapeDown() => _engine.GetService<InputSystem>()?.Keyboard.IsDown(Key.Escape) == true;
+    private bool EscapeDown() => _engine.Service<InputSystem>().Keyboard.IsDown(Key.Escape);
 }

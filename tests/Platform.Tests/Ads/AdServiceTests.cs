@@ -11,7 +11,7 @@ public sealed class AdServiceTests : IDisposable
 
     public AdServiceTests()
     {
-        _ads = _host.Engine.AddService(new AdService(_host.Engine, _provider));
+        _ads = _host.Engine.AddService(new AdService(_provider));
         _host.Load(0);
     }
 

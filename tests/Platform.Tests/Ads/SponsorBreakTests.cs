@@ -24,7 +24,7 @@ public sealed class SponsorBreakTests : IDisposable
             button.Layout().Fill();
             button.Clicked += () => _gameClicks++;
         });
-        _ads = _rig.Host.Engine.AddService(new AdService(_rig.Host.Engine, _provider));
+        _ads = _rig.Host.Engine.AddService(new AdService(_provider));
     }
 
     private Platform.Runtime.Engine Engine => _rig.Host.Engine;

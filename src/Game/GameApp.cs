@@ -1,8 +1,10 @@
 using Game.Config;
 using Game.Match;
+using Game.Rewards;
 using Game.Scenes;
 using Game.Settings;
 using Game.Texts;
+using Platform.Ads;
 using Platform.Audio;
 using Platform.Input;
 using Platform.Runtime;
@@ -17,7 +19,9 @@ public static class GameApp
     public static string Version =>
         typeof(GameApp).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "0.0.0";
 
-    public static Engine CreateEngine(int? seed, IPreferenceStore preferences)
+    /// <summary>The engine of one run. Ads come from <paramref name="adProvider"/> when given (a test's script), else
+    /// from sponsor breaks in the way <paramref name="ads"/> says; <see cref="AdsMode.Off"/> runs without any.</summary>
+    public static Engine CreateEngine(int? seed, IPreferenceStore preferences, AdsMode ads = AdsMode.Watch, IAdProvider? adProvider = null)
     {
         var engine = new Engine(seed) { Preferences = preferences };
         engine.Settings.Version = Version;
@@ -25,6 +29,12 @@ public static class GameApp
         engine.Service<InputSystem>();
         engine.Service<UiSystem>();
         engine.Service<UiNavigation>();
+        engine.Service<AdsModeSetting>().Mode = ads;
+        if (ads != AdsMode.Off)
+        {
+            engine.AddService(new AdService(adProvider ?? SponsorBreakSetup.Provider(ads)));
+        }
+
         engine.Service<MatchTally>();
         engine.Service<AudioSystem>();
         engine.Service<GameSettings>();

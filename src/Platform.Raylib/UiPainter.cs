@@ -53,7 +53,7 @@ internal sealed class UiPainter : IDisposable
 
             if (node.Label is { } label && label.Color.A > 0 && (label.Text.Length > 0 || label.Editor is { IsFocused: true }))
             {
-                DrawLabel(label, screen, scale);
+                DrawLabel(label, screen, scale * node.TextScale);
             }
         }
 

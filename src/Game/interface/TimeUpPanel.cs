@@ -15,9 +15,7 @@ internal static class TimeUpPanel
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio)
     {
         var (panel, card) = ResultCard(canvas, "PanelTimeUp", InterfaceTexts.TimeUpTitle, Palette.Accent, InterfaceTexts.TimeUpSubtitle, 640, match, audio);
-        var revive = UpgradesPanel.AdButton(card, "Revive", InterfaceTexts.Revive, 0, TipoAnuncioReward.REWARD_REVIVER, match, audio);
-        revive.Layout().AnchoredPosition = new Vector2(0, 20);
-        revive.Layout().SizeDelta = new Vector2(420, 110);
+        UpgradesPanel.AdButton(card, "Revive", InterfaceTexts.Revive, new Vector2(0, 0), TipoAnuncioReward.REWARD_REVIVER, match, audio, width: 420, color: Go);
         ui._panelTimeUp = panel;
     }
 }

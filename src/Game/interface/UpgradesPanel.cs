@@ -18,25 +18,32 @@ internal static class UpgradesPanel
     {
         var panel = Screen(canvas, "PanelUpgrades", active: false);
         var card = UiBuilder.Panel(panel, "Card", PillColor, 0.12f);
-        card.Layout().At(Bottom, new Vector2(0, -40), new Vector2(1140, 270));
+        card.Layout().At(Bottom, new Vector2(0, -40), new Vector2(1140, 300));
         Text(card.GameObject, "Title", InterfaceTexts.BoostsTitle, 48, Palette.Accent, Top, new Vector2(0, 18), new Vector2(900, 64)).Bold = true;
-        AdButton(card.GameObject, "Speed", InterfaceTexts.BoostSpeed, -360, TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE, match, audio);
-        AdButton(card.GameObject, "Time", InterfaceTexts.BoostTime, 0, TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL, match, audio);
-        AdButton(card.GameObject, "Magnet", InterfaceTexts.BoostMagnet, 360, TipoAnuncioReward.REWARD_MAGNET, match, audio);
-        Text(card.GameObject, "Hint", InterfaceTexts.AdsUnavailable, 34, Color.White.WithAlpha(0.7f), Bottom, new Vector2(0, -12), new Vector2(900, 46));
+        AdButton(card.GameObject, "Speed", InterfaceTexts.BoostSpeed, new Vector2(-360, 0), TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE, match, audio);
+        AdButton(card.GameObject, "Time", InterfaceTexts.BoostTime, new Vector2(0, 0), TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL, match, audio);
+        AdButton(card.GameObject, "Magnet", InterfaceTexts.BoostMagnet, new Vector2(360, 0), TipoAnuncioReward.REWARD_MAGNET, match, audio);
         ui._panelUpgrades = panel;
     }
 
-    /// <summary>A button that asks for the ad of one reward kind. Greyed while the game has no rewarded ads to show, so
-    /// nobody presses a button that can give nothing.</summary>
-    public static UiButton AdButton(GameObject parent, string name, string caption, float x, TipoAnuncioReward kind, GameManager match,
-        AudioController audio)
+    /// <summary>A button that asks for the ad of one reward kind, with the ad badge, and under it the line that says why
+    /// it cannot be pressed while its ad is not ready, so nobody presses a button that can give nothing.</summary>
+    public static UiButton AdButton(GameObject parent, string name, string caption, Vector2 position, TipoAnuncioReward kind, GameManager match,
+        AudioController audio, float width = 320, Color? color = null)
     {
-        var button = Button(parent, name, caption, Calm, Centre, new Vector2(x, 10), new Vector2(320, 110), audio, () => match.VerAdPorBonusInicial((int)kind), 44);
+        var button = Button(parent, name, caption, color ?? Calm, Centre, position, new Vector2(width, 110), audio, () => match.VerAdPorBonusInicial((int)kind), 44);
         var badge = UiBuilder.Image(button.GameObject, "Ad", Icons.Ad);
         badge.RaycastTarget = false;
         badge.Layout().At(new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(72, 72), new Vector2(0f, 0.5f));
-        button.Interactable = false;
+        var status = Text(parent, name + "Status", "", 34, StatusColor(parent), Centre, position + new Vector2(0, 86), new Vector2(width + 40, 46));
+        var offer = button.GameObject.AddComponent<AdOfferButton>();
+        offer.kind = kind;
+        offer.button = button;
+        offer.status = status;
         return button;
     }
+
+    /// <summary>Light text on the dark boosts card, dark text on the light result cards.</summary>
+    private static Color StatusColor(GameObject parent) =>
+        parent.GetComponent<UiImage>() is { } card && card.Color == CardColor ? Palette.Ink.WithAlpha(0.7f) : Color.White.WithAlpha(0.75f);
 }

@@ -108,5 +108,6 @@ public sealed partial class GameManager
         }
 
         _interfaceController?.TogglePanelVitoria(true);
+        CalcularBonusFinal();
     }
 }

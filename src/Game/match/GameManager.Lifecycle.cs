@@ -120,9 +120,11 @@ public sealed partial class GameManager
     {
         Time.TimeScale = 1f;
         tempoParaAudio = Random.Range(minTempoParaAudio, maxTempoParaAudio);
+        _anuncios = AnunciosHelper.GetInstance();
         _audioController = AudioController.GetInstance();
         _interfaceController = InterfaceController.GetInstance();
         _firebase = FirebaseController.GetInstance();
+        VerificarCriacaoDeAnuncios();
         InitializeGameVariables();
     }
 

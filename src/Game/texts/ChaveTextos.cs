@@ -96,5 +96,17 @@ public enum ChaveTextos
     SHOP_FREE,
     SHOP_DRAG_TO_TURN,
 
+    // Rewarded ads and the win payouts
+    ADS_LOADING,
+    ADS_NONE,
+    ADS_WATCHING,
+    BONUS_COLLECT,
+    BONUS_MULTIPLY,
+    BONUS_DIAMONDS,
+    SPONSOR_TITLE,
+    SPONSOR_COUNTDOWN,
+    SPONSOR_EARNED,
+    SPONSOR_TAGLINE,
+
     _chaveFinal,
 }

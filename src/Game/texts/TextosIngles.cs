@@ -64,7 +64,7 @@ public sealed class TextosIngles : Textos
         textos[(int)BOOST_SPEED] = "Speed";
         textos[(int)BOOST_TIME] = "+Time";
         textos[(int)BOOST_MAGNET] = "Magnet";
-        textos[(int)ADS_UNAVAILABLE] = "watch an ad - not available yet";
+        textos[(int)ADS_UNAVAILABLE] = "no ad available right now";
 
         textos[(int)HUD_MODULES] = "Modules";
         textos[(int)COUNTDOWN_HEAD] = "GAME WILL START IN ";
@@ -86,5 +86,16 @@ public sealed class TextosIngles : Textos
         textos[(int)SHOP_USING] = "USING";
         textos[(int)SHOP_FREE] = "FREE";
         textos[(int)SHOP_DRAG_TO_TURN] = "drag to turn";
+
+        textos[(int)ADS_LOADING] = "loading the ad…";
+        textos[(int)ADS_NONE] = "no ads in this run";
+        textos[(int)ADS_WATCHING] = "watching the ad…";
+        textos[(int)BONUS_COLLECT] = "Collect";
+        textos[(int)BONUS_MULTIPLY] = "Watch: ×{0}";
+        textos[(int)BONUS_DIAMONDS] = "Watch: +{0}";
+        textos[(int)SPONSOR_TITLE] = "Sponsor break";
+        textos[(int)SPONSOR_COUNTDOWN] = "Reward in {0}";
+        textos[(int)SPONSOR_EARNED] = "Reward earned";
+        textos[(int)SPONSOR_TAGLINE] = "New in the shop";
     }
 }

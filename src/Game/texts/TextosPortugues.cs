@@ -63,7 +63,7 @@ public sealed class TextosPortugues : Textos
         textos[(int)BOOST_SPEED] = "Velocidade";
         textos[(int)BOOST_TIME] = "+Tempo";
         textos[(int)BOOST_MAGNET] = "Ímã";
-        textos[(int)ADS_UNAVAILABLE] = "assista a um anúncio - ainda indisponível";
+        textos[(int)ADS_UNAVAILABLE] = "nenhum anúncio disponível agora";
 
         textos[(int)HUD_MODULES] = "Módulos";
         textos[(int)COUNTDOWN_HEAD] = "A PARTIDA COMEÇA EM ";
@@ -85,5 +85,16 @@ public sealed class TextosPortugues : Textos
         textos[(int)SHOP_USING] = "USANDO";
         textos[(int)SHOP_FREE] = "GRÁTIS";
         textos[(int)SHOP_DRAG_TO_TURN] = "arraste para girar";
+
+        textos[(int)ADS_LOADING] = "carregando o anúncio…";
+        textos[(int)ADS_NONE] = "sem anúncios nesta sessão";
+        textos[(int)ADS_WATCHING] = "assistindo ao anúncio…";
+        textos[(int)BONUS_COLLECT] = "Coletar";
+        textos[(int)BONUS_MULTIPLY] = "Assista: ×{0}";
+        textos[(int)BONUS_DIAMONDS] = "Assista: +{0}";
+        textos[(int)SPONSOR_TITLE] = "Intervalo do patrocinador";
+        textos[(int)SPONSOR_COUNTDOWN] = "Recompensa em {0}";
+        textos[(int)SPONSOR_EARNED] = "Recompensa ganha";
+        textos[(int)SPONSOR_TAGLINE] = "Novidade na loja";
     }
 }

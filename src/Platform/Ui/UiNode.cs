@@ -2,8 +2,9 @@ using Platform.Scenes;
 
 namespace Platform.Ui;
 
-/// <summary>One visible interface element of a frame, in draw order: its rectangle and clip in canvas units.</summary>
-public readonly record struct UiNode(GameObject Object, UiRect Rect, UiRect? Clip, UiImage? Image, UiLabel? Label)
+/// <summary>One visible interface element of a frame, in draw order: its rectangle and clip in canvas units, and the
+/// factor its text is drawn at (the scales of it and its parents).</summary>
+public readonly record struct UiNode(GameObject Object, UiRect Rect, UiRect? Clip, UiImage? Image, UiLabel? Label, float TextScale = 1f)
 {
     /// <summary>True when the point (canvas units) is inside the element and its clip, and something there takes rays.</summary>
     public bool TakesRayAt(System.Numerics.Vector2 p)

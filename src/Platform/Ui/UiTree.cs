@@ -6,7 +6,8 @@ namespace Platform.Ui;
 /// <summary>
 /// Lays out every active canvas of the active and persistent scenes and lists their visible elements in draw
 /// order: canvases by <see cref="UiCanvas.SortOrder"/> (then by creation), each tree parents before children,
-/// children in order. The painter draws this list front to back reversed; the pointer reads it from the end.
+/// children in order. The painter draws this list front to back reversed; the pointer reads it from the end. An
+/// element's transform scale (x and y) grows or shrinks its rectangle about its pivot, with its children and text.
 /// </summary>
 public sealed class UiTree
 {
@@ -27,12 +28,12 @@ public sealed class UiTree
         {
             if (canvas.IsActiveAndEnabled)
             {
-                Visit(canvas.GameObject, root, null);
+                Visit(canvas.GameObject, root, null, 1f);
             }
         }
     }
 
-    private void Visit(GameObject go, UiRect parentRect, UiRect? clip)
+    private void Visit(GameObject go, UiRect parentRect, UiRect? clip, float textScale)
     {
         if (!go.ActiveInHierarchy)
         {
@@ -40,10 +41,22 @@ public sealed class UiTree
         }
 
         var layout = go.GetComponent<RectLayout>();
-        var rect = layout is { IsActiveAndEnabled: true } ? layout.Resolve(parentRect) : parentRect;
+        var rect = parentRect;
+        if (layout is { IsActiveAndEnabled: true })
+        {
+            rect = layout.Resolve(parentRect);
+            var scale = go.Transform.LocalScale;
+            if (scale.X != 1f || scale.Y != 1f)
+            {
+                var pivot = layout.PivotPoint(rect);
+                rect = new UiRect(pivot.X - (pivot.X - rect.X) * scale.X, pivot.Y - (pivot.Y - rect.Y) * scale.Y, rect.Width * scale.X, rect.Height * scale.Y);
+                textScale *= scale.Y;
+            }
+        }
+
         var image = go.GetComponent<UiImage>();
         var label = go.GetComponent<UiLabel>();
-        _nodes.Add(new UiNode(go, rect, clip, image is { IsActiveAndEnabled: true } ? image : null, label is { IsActiveAndEnabled: true } ? label : null));
+        _nodes.Add(new UiNode(go, rect, clip, image is { IsActiveAndEnabled: true } ? image : null, label is { IsActiveAndEnabled: true } ? label : null, textScale));
 
         if (go.GetComponent<UiMask>() is { IsActiveAndEnabled: true })
         {
@@ -56,7 +69,7 @@ public sealed class UiTree
             var child = t.GetChild(i).GameObject;
             if (child.GetComponent<UiCanvas>() is null)
             {
-                Visit(child, rect, clip);
+                Visit(child, rect, clip, textScale);
             }
         }
     }

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Game.Art;
+using Game.Config;
+using Game.Texts;
+using Platform.Ads;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Ui;
+
+namespace Game.Rewards;
+
+/// <summary>
+/// The spot a sponsor break plays: a hat of the catalogue turning on a pedestal under a spotlight, with its name and
+/// price, one hat after another from break to break. Our own shop advertises itself; nothing leaves the machine.
+/// </summary>
+public sealed class SponsorSpot : ISponsorSpot
+{
+    private int _next = 3; // the first break shows a hat worth showing, not the bare head
+
+    public void Build(GameObject area)
+    {
+        var hats = ConfiguracoesGeraisHelper.ObterConfigs()?.chapeus.Where(h => h.spriteUI is not null).ToList() ?? [];
+        var hat = hats.Count > 0 ? hats[_next++ % hats.Count] : null;
+
+        var glow = UiBuilder.Panel(area, "Spotlight", Palette.Accent.WithAlpha(0.12f), 0.5f);
+        glow.RaycastTarget = false;
+        glow.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(620, 520));
+
+        var pedestal = UiBuilder.Panel(area, "Pedestal", Color.FromBytes(70, 78, 104), 0.5f);
+        pedestal.RaycastTarget = false;
+        pedestal.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, 190), new Vector2(440, 70));
+        var top = UiBuilder.Panel(pedestal.GameObject, "Top", Color.FromBytes(112, 122, 156), 0.5f);
+        top.RaycastTarget = false;
+        top.Layout().At(new Vector2(0.5f, 0f), new Vector2(0, -12), new Vector2(440, 40));
+
+        var turning = UiBuilder.Image(area, "Hat", hat?.spriteUI ?? Icons.Hat);
+        turning.RaycastTarget = false;
+        turning.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(320, 320));
+        turning.GameObject.AddComponent<SpotTurntable>().Width = 320;
+
+        var tagline = UiBuilder.Label(area, "Tagline", UpperCase.Of(Textos.Texto(ChaveTextos.SPONSOR_TAGLINE)), 64, Palette.Accent);
+        tagline.Bold = true;
+        tagline.RaycastTarget = false;
+        tagline.Layout().At(new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(1200, 90));
+
+        if (hat is not null)
+        {
+            var name = UiBuilder.Label(area, "Name", hat.nome, 52, Color.White);
+            name.RaycastTarget = false;
+            name.Layout().At(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(900, 70));
+        }
+    }
+}
+
+/// <summary>Turns a picture about its upright axis (its width swings through a cosine) and bobs it, on unscaled time:
+/// the break holds game time still.</summary>
+internal sealed class SpotTurntable : Component
+{
+    public float Width { get; set; } = 300;
+
+    public float Turn { get; private set; }
+
+    protected override void OnFrame()
+    {
+        Turn += Time.UnscaledDeltaTime;
+        var layout = GetComponent<RectLayout>()!;
+        float facing = MathF.Abs(MathF.Cos(Turn * 1.6f));
+        layout.SizeDelta = new Vector2(Width * (0.12f + 0.88f * facing), layout.SizeDelta.Y);
+        layout.AnchoredPosition = new Vector2(0, 20 + 12 * MathF.Sin(Turn * 2.4f));
+    }
+}

@@ -4,7 +4,6 @@ using Game.Audio;
 using Game.Config;
 using Game.Match;
 using Platform.Scenes;
-using Platform.Ui;
 using static Game.Interface.PanelKit;
 
 namespace Game.Interface;

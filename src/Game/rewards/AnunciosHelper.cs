@@ -120,6 +120,9 @@ public sealed partial class AnunciosHelper : Component
     /// <summary>Whether the slot of <paramref name="tipo"/> holds an ad the service reports loaded.</summary>
     internal bool TemRewarded(TipoAnuncioReward tipo) => EhTipoComSlot(tipo) && Slot(tipo) is { } ad && ad.IsLoaded();
 
+    /// <summary>The ad in the slot of <paramref name="tipo"/>, if any.</summary>
+    internal RewardedAd? AdOf(TipoAnuncioReward tipo) => EhTipoComSlot(tipo) ? Slot(tipo) : null;
+
     /// <summary>What a button offering <paramref name="tipo"/> can tell the player.</summary>
     internal AdAvailability Disponibilidade(TipoAnuncioReward tipo)
     {
@@ -180,6 +183,12 @@ public sealed partial class AnunciosHelper : Component
 
         if (_modoTeste)
         {
+            // Tests build several engines in one process; another engine's adaptor is not this run's.
+            if (instance.Value is { } other && other.Engine != Engine)
+            {
+                instance.Set(null);
+            }
+
             return;
         }
 

@@ -13,7 +13,8 @@ using Platform.Ui;
 namespace Game.Scenes;
 
 /// <summary>The match's objects in the game scene: the match controller wired to the level, the teammate template
-/// and the enemy, the audio controller with its source, analytics, and the interface with every panel.</summary>
+/// and the enemy, the audio controller with its source, analytics, the rewarded-ad adaptor, and the interface with every
+/// panel.</summary>
 public static class MatchObjects
 {
     /// <summary>Bounds of the wait between two random ambient sounds, in seconds.</summary>
@@ -43,6 +44,7 @@ public static class MatchObjects
         var audio = BuildAudio(scene);
         scene.CreateObject("Firebase").AddComponent<FirebaseController>();
         scene.CreateObject("FirebaseInitialize").AddComponent<FirebaseInitialize>();
+        AdsObjects.Build(scene);
         BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
         return match;
     }

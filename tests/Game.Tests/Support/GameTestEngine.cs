@@ -1,4 +1,5 @@
 using Game.Config;
+using Platform.Ads;
 using Platform.Hosting;
 using Platform.Input;
 using Platform.Logging;
@@ -18,12 +19,15 @@ public sealed class GameTestEngine : IDisposable
         Engine.RethrowCallbackErrors = true;
         _previousSink = Log.SetSink(LogLines);
         ConfiguracoesGeraisHelper.ResetCache();
-        Engine = GameApp.CreateEngine(seed, Preferences);
+        Engine = GameApp.CreateEngine(seed, Preferences, adProvider: Ads);
         Engine.Settings.SystemLanguage = SystemLanguage.English; // captions stay English whatever the machine's locale
         Engine.Service<InputSystem>().SetDevices(Devices);
     }
 
     public MemoryPreferenceStore Preferences { get; } = new();
+
+    /// <summary>Where the game's rewarded ads come from: nothing answers until the test says so.</summary>
+    public ScriptedAdProvider Ads { get; } = new();
 
     /// <summary>Keys, mouse, gamepad and touches the test presses; screen positions bottom left, y up.</summary>
     public ScriptedDevices Devices { get; } = new() { ScreenWidth = 1280, ScreenHeight = 720 };

@@ -59,6 +59,14 @@ public sealed class IAInimigo : IAController
         }
     }
 
+    /// <summary>The match ended: the attack stops where it is, so its clip fires no more events, and the chase
+    /// ends.</summary>
+    public void PararAtaque()
+    {
+        Atacar(false);
+        ContinuarVagando();
+    }
+
     /// <summary>Clip event, the last of every attack: back to wandering.</summary>
     public void ContinuarVagando()
     {

@@ -11,8 +11,15 @@ public sealed partial class GameManager
     /// <summary>Builds a dead body (a <see cref="PlayerMorte"/> on its root).</summary>
     internal Template? objPlayerMorto;
 
+    // Once the match is over (the result counted, perhaps a revival on offer) nobody is frozen or killed any more:
+    // an attack clip still running at that moment must not change the result or leave a revival without a player.
     public void PararPlayer()
     {
+        if (_fimDeJogo)
+        {
+            return;
+        }
+
         var move = player?.PlayerMove();
         if (move is not null)
         {
@@ -20,12 +27,18 @@ public sealed partial class GameManager
         }
     }
 
-    public void PararAjudante(IAAjudantes? ajudante) => ajudante?.PararNavMesh(true);
+    public void PararAjudante(IAAjudantes? ajudante)
+    {
+        if (!_fimDeJogo)
+        {
+            ajudante?.PararNavMesh(true);
+        }
+    }
 
-    /// <summary>Kills the player and ends the match with a loss; after the end the body and the drop still happen.</summary>
+    /// <summary>Kills the player and ends the match with a loss; ignored once the match is over.</summary>
     public void MatarPlayer()
     {
-        if (player is null)
+        if (player is null || _fimDeJogo)
         {
             return;
         }
@@ -41,7 +54,7 @@ public sealed partial class GameManager
     /// <summary>Kills a teammate: it drops its stack and stays dead until the scene reloads; nobody replaces it.</summary>
     public void MatarAjudante(IAAjudantes? ajudante)
     {
-        if (ajudante is null)
+        if (ajudante is null || _fimDeJogo)
         {
             return;
         }

@@ -24,6 +24,7 @@ public sealed partial class GameManager
         }
 
         PararPersonagensEndGame(true);
+        _inimigoF?.GetComponent<Game.Ai.IAInimigo>()?.PararAtaque();
         _paused = true;
         _fimDeJogo = true;
         _vitoria = venceu;
@@ -40,7 +41,7 @@ public sealed partial class GameManager
         else
         {
             _audioController?.PlayAudioClip(_audioController._fanfarraDerrotaAC);
-            if (_timerPartida <= 0 && _podeReviver)
+            if (_timerPartida <= 0 && _podeReviver && player is not null && player.GameObject.ActiveSelf)
             {
                 _podeReviver = false;
                 _interfaceController?.TogglePanelTimeUp(true);
@@ -66,7 +67,13 @@ public sealed partial class GameManager
         fase.qtdDerrotas -= 1;
         _paused = false;
         _fimDeJogo = false;
-        player?.PlayerMove()?.EnableMove();
+        if (player?.PlayerMove() is { } move)
+        {
+            // A victim frozen by the attack before the time-up has its movement switched off, not just its input.
+            move.Enabled = true;
+            move.EnableMove();
+        }
+
         SetCinetouch(true);
         _interfaceController?.TogglePanelTimeUp(false);
         _timerPartida += configuracoesGerais?.bonusTime ?? 0f;

@@ -12,7 +12,7 @@ public sealed partial class GameManager
     internal UiLabel? _tmpTimerPrePartida;
     internal UiLabel? _tmpTimerPartida;
     private float _timerPrePartida;
-    private float _timerPartida;
+    internal float _timerPartida;
 
     /// <summary>Match time left, in seconds.</summary>
     public float GetTimerPartida() => _timerPartida;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Game.Characters;
 using Game.Config;
 using Game.Match;
+using Platform.Input;
 
 namespace Game.Tests.Ai;
 
@@ -80,6 +82,57 @@ public class DeathsAndRevivalTests
         Assert.False(s.Manager.GetVitoria());
         Assert.True(s.Manager.GetPodeReviver());
         Assert.True(s.Manager.IsCallScheduled("AtivarPainelDerrota"));
+    }
+
+    /// <summary>The attack's clip is under way when the clock runs out: the victim is already frozen, the kill is
+    /// still to come. The kill must not come, and the revival must give back a player who walks.</summary>
+    [Fact]
+    public void AnAttackCaughtByTheTimeUpKillsNobodyAndTheRevivedPlayerWalks()
+    {
+        using var s = new AiScene();
+        s.StartMatch(teammates: 0);
+        var enemy = s.WakeEnemy(new Vector3(0f, 0f, 1.2f), yaw: 180f);
+        enemy.currentTarget = s.Player.Transform;
+        Assert.True(s.StepUntil(() => !s.Player.PlayerMove()!.Enabled, CharacterAnimators.AttackClipLength), "the attack never froze the player");
+
+        s.Manager._timerPartida = 0.001f;
+        s.T.Step();
+        Assert.True(s.Manager.GetFimDeJogo());
+        Assert.False(enemy.atacando);
+        s.T.StepSeconds(2 * CharacterAnimators.AttackClipLength);
+
+        Assert.True(s.Player.GameObject.ActiveSelf);
+        Assert.DoesNotContain(s.T.LogLines.Infos, l => l.Contains("Matou Player!"));
+        Assert.Null(s.T.Scene.Find("PlayerMorto"));
+
+        s.Manager.ReviverAdsTime();
+        var before = s.Player.Transform.Position;
+        s.T.Devices.Press(Key.W);
+        s.T.Step(10);
+
+        Assert.True(s.Player.PlayerMove()!.Enabled);
+        Assert.True(Vector3.Distance(before, s.Player.Transform.Position) > 0.1f, "the revived player does not move");
+    }
+
+    [Fact]
+    public void FreezesAndKillsAfterTheEndChangeNothing()
+    {
+        using var s = new AiScene();
+        s.StartMatch(teammates: 1);
+        var t = s.Teammates[0];
+        s.Manager.EndGame(true);
+
+        s.Manager.PararPlayer();
+        s.Manager.PararAjudante(t);
+        s.Manager.MatarAjudante(t);
+        s.Manager.MatarPlayer();
+
+        Assert.True(s.Player.PlayerMove()!.Enabled);
+        Assert.True(s.Player.GameObject.ActiveSelf);
+        Assert.True(t.GameObject.ActiveSelf);
+        Assert.False(t._morreu);
+        Assert.Null(s.T.Scene.Find("PlayerMorto"));
+        Assert.True(s.Manager.GetVitoria());
     }
 
     [Fact]

@@ -43,7 +43,12 @@ public sealed partial class InterfaceController
             return;
         }
 
-        profile.SetNomeDigitado(_nameField.Text);
+        // A name left as it was stays whole, however long the stored one is.
+        if (!string.Equals(_nameField.Text, profile.GetNome(), StringComparison.Ordinal))
+        {
+            profile.SetNomeDigitado(_nameField.Text);
+        }
+
         _playerController!.Salvar();
         _nameField.Text = profile.GetNome();
         Log.Debug("Nome alterado: " + profile.GetNome());

@@ -35,6 +35,7 @@ internal static class MainMenuPanel
         field.Layout().At(TopLeft, new Vector2(40, 40), new Vector2(520, 88));
         field.CharacterLimit = Profile.PlayerStatus.TamanhoMaximoNome;
         field.Interactable = false;
+        field.GameObject.AddComponent<NameFieldEditing>().ui = ui;
         var rename = Button(panel, "Rename", InterfaceTexts.Rename, Palette.Accent, TopLeft, new Vector2(580, 40), new Vector2(230, 88), audio, ui.ChangeName, 40);
         ui._nameField = field;
         ui._changeNameBtTmp = Caption(rename);

@@ -25,6 +25,9 @@ public sealed class UiInputField : Component
     /// <summary>Editing ended; the final text.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>Enter ended the edit (after <see cref="EditEnded"/>); the final text.</summary>
+    public event Action<string>? Submitted;
+
     /// <summary>Setting it keeps the value exactly, so reading it back never loses what a stored text held.</summary>
     public string Text
     {
@@ -151,7 +154,11 @@ public sealed class UiInputField : Component
             case TextCommand.CaretEnd:
                 _caret = _text.Length;
                 break;
-            case TextCommand.Submit or TextCommand.Cancel:
+            case TextCommand.Submit:
+                DeactivateInputField();
+                Submitted?.Invoke(_text);
+                return;
+            case TextCommand.Cancel:
                 DeactivateInputField();
                 return;
         }

@@ -86,6 +86,8 @@ public sealed class InputFieldTests : IDisposable
     [Fact]
     public void EnterOrAPressElsewhereEndsTheEdit()
     {
+        var submitted = new List<string>();
+        _field.Submitted += submitted.Add;
         _rig.Click(Field);
         Type("Ana");
         _rig.Devices.Type(TextCommand.Submit);
@@ -99,6 +101,7 @@ public sealed class InputFieldTests : IDisposable
         _rig.Click(Elsewhere);
         Assert.Null(_rig.Ui.Focused);
         Assert.Equal(new[] { "Ana", "Ana!" }, _ended);
+        Assert.Equal(new[] { "Ana" }, submitted);
     }
 
     [Fact]

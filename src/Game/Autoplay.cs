@@ -6,18 +6,23 @@ using Platform.Ui;
 namespace Game;
 
 /// <summary>
-/// Plays the game with no one at the keys, for runs that measure it: presses play in the main menu and, when a result
-/// panel is up, the way back to the menu (which saves the profile). Stops the run after <see cref="Matches"/> matches
+/// Plays the game with no one at the keys, for runs that measure it: in the main menu buys what it can afford in the
+/// shop and presses play, and, when a result panel is up, the way back to the menu (which saves the profile). Stops the run after <see cref="Matches"/> matches
 /// when that is set. The character is left standing, so a match ends when its clock runs out.
 /// </summary>
 public sealed class Autoplay : IEngineService
 {
+    private readonly AutoplayShopper _shopper = new();
+
     public Autoplay(int? matches) => Matches = matches;
 
     public int? Matches { get; }
 
     /// <summary>Matches left through their result panel.</summary>
     public int Finished { get; private set; }
+
+    /// <summary>Items bought in the shop.</summary>
+    public int Bought => _shopper.Bought;
 
     void IEngineService.AfterFrame(Engine engine)
     {
@@ -29,7 +34,11 @@ public sealed class Autoplay : IEngineService
 
         if (!match.GetPartidaIniciada())
         {
-            Press(ui._panelMenuPrincipal, MainMenuPanel.PlayButton);
+            if (!_shopper.Step(ui))
+            {
+                Press(ui._panelMenuPrincipal, MainMenuPanel.PlayButton);
+            }
+
             return;
         }
 

@@ -1,6 +1,7 @@
 using Game;
 using Game.Config;
 using Game.Match;
+using Game.Profile;
 using Game.Settings;
 using Platform.Analytics;
 using Platform.Hosting;
@@ -52,7 +53,7 @@ if (line.Autoplay)
     engine.AddService(new Autoplay(line.Matches));
 }
 
-RunReport.Extras = e => e.Service<MatchTally>().Report();
+RunReport.Extras = e => e.Service<MatchTally>().Report().Concat(e.Service<ShopTally>().Report()).ToDictionary();
 var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot };
 
 if (line.Headless)

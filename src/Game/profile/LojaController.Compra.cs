@@ -26,6 +26,7 @@ public sealed partial class LojaController
             case TipoMoeda.ANUNCIO:
                 LogCompraSkin(entry.id);
                 perfil.AddSkin(entry.id);
+                Engine.Service<ShopTally>().Sold(0, entry.moeda);
                 ConcluirCompra(() => SetSkin(tile));
                 break;
         }
@@ -56,6 +57,7 @@ public sealed partial class LojaController
 
     private void Pagar(PlayerStatus perfil, int valor, TipoMoeda moeda)
     {
+        Engine.Service<ShopTally>().Sold(valor, moeda);
         if (moeda == TipoMoeda.MOEDA)
         {
             perfil.AddMoedas(-valor);

@@ -31,9 +31,6 @@ public abstract class ShopTile : Component
     /// <summary>The frame around the selected tile.</summary>
     public GameObject? goSelecionado;
 
-    /// <summary>True while the tile shows its item as owned.</summary>
-    public bool MostraPossuido => goUsavel is { ActiveSelf: true };
-
     /// <summary>An owned item: "USING" when worn, else "USE".</summary>
     internal void MostrarPossuido(bool usando)
     {

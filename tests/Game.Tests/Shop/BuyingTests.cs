@@ -23,6 +23,8 @@ public sealed class BuyingTests
         Assert.Equal(1, t.Saves);
         Assert.Contains($"\"skinAtual\":{(int)id}", t.Stored, StringComparison.Ordinal);
         Assert.All(t.S.Ui._tmpMoedas, l => Assert.Equal(coinsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture), l.Text));
+        var tally = t.S.T.Engine.Service<Game.Profile.ShopTally>();
+        Assert.Equal((1, coins - coinsLeft, diamonds - diamondsLeft), (tally.Purchases, tally.CoinsSpent, tally.DiamondsSpent));
     }
 
     [Theory]

@@ -18,6 +18,10 @@ public sealed class IAInimigo : IAController
     internal float tempoParaAudio;
     internal Vector3 direcao;
 
+    // Set once this attack has frozen its victim. A frozen victim cannot get away, so the attack runs on to the kill
+    // even when the victim stands a little past the stopping distance; restarting it would freeze the victim twice.
+    private bool _vitimaParada;
+
     /// <summary>Clip event: the victim stops where it stands.</summary>
     public void PararPersonagem()
     {
@@ -30,11 +34,13 @@ public sealed class IAInimigo : IAController
         {
             Log.Debug("Parou Player");
             gameManager?.PararPlayer();
+            _vitimaParada = true;
         }
         else if (currentTarget.GameObject.CompareTag(Tags.Ajudante))
         {
             Log.Debug("Parou Ajudante");
             gameManager?.PararAjudante(ajudanteSeguido);
+            _vitimaParada = true;
         }
     }
 
@@ -71,6 +77,7 @@ public sealed class IAInimigo : IAController
     public void ContinuarVagando()
     {
         LimparTargetFOV();
+        _vitimaParada = false;
         seguindoPlayer = false;
         seguindoAjudante = false;
         currentTarget = null;
@@ -99,10 +106,11 @@ public sealed class IAInimigo : IAController
         {
             currentTarget = visto;
             ajudanteSeguido = visto.GameObject.GetComponent<IAAjudantes>();
+            _vitimaParada = false;
         }
 
         SeguirCurrentTarget();
-        if (!ChegouNoTarget())
+        if (!ChegouNoTarget() && !(atacando && _vitimaParada))
         {
             Atacar(false);
         }

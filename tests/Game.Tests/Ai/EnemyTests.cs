@@ -97,6 +97,26 @@ public class EnemyTests
         Assert.NotNull(s.T.Scene.Find("PlayerMorto"));
     }
 
+    /// <summary>Frozen mid-stride, the victim can come to rest just past the stopping distance: the attack goes on
+    /// to the kill rather than stopping and starting over (which froze the victim a second time).</summary>
+    [Fact]
+    public void AFrozenVictimJustOutOfReachIsStillKilledByTheSameAttack()
+    {
+        using var s = new AiScene();
+        s.StartMatch(teammates: 0);
+        var enemy = s.WakeEnemy(new Vector3(0f, 0f, 1.2f), yaw: 180f);
+        enemy.currentTarget = s.Player.Transform;
+        Assert.True(s.StepUntil(() => !s.Player.PlayerMove()!.Enabled, CharacterAnimators.AttackClipLength), "the attack never froze the player");
+
+        var away = Vector3.Normalize(s.Player.Transform.Position - enemy.Transform.Position);
+        s.Player.Transform.Position = enemy.Transform.Position + away * (enemy.agente!.StoppingDistance + 0.4f);
+        s.T.Step();
+        Assert.True(enemy.atacando);
+
+        Assert.True(s.StepUntil(() => !s.Player.GameObject.ActiveSelf, CharacterAnimators.AttackClipLength), "the player was never killed");
+        Assert.Single(s.T.LogLines.Infos, l => l == "Parou Player");
+    }
+
     [Fact]
     public void ASightingDuringAnAttackDoesNotChangeTheTarget()
     {

@@ -24,6 +24,8 @@ public sealed partial class IAAjudantes
 
     public bool CheckIfIsDisguised() => _disguising;
 
+    public bool DeliversWhileInside => true;
+
     /// <summary>Puts a touched module on the stack and heads for the delivery point. Every teammate that was heading
     /// for a module this one now holds looks for something else.</summary>
     public void AddNewHoldingBox(CollectiblesController module)

@@ -10,6 +10,10 @@ public interface IModuleCarrier
 
     bool CheckIfIsDisguised();
 
+    /// <summary>True when standing in the delivery zone with modules is enough to hand them over; false when only
+    /// walking in counts.</summary>
+    bool DeliversWhileInside { get; }
+
     /// <summary>Puts a touched module on top of the carried stack.</summary>
     void AddNewHoldingBox(CollectiblesController module);
 

@@ -107,6 +107,8 @@ public sealed class PlayerController : Component, IModuleCarrier
 
     bool IModuleCarrier.CheckIfIsDisguised() => CheckIfPlayerIsDisguised();
 
+    bool IModuleCarrier.DeliversWhileInside => false;
+
     /// <summary>Whatever part of the player touched the module, the one player takes it.</summary>
     void IModuleCarrier.AddNewHoldingBox(CollectiblesController module)
     {

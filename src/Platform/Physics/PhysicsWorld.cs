@@ -105,6 +105,22 @@ public sealed class PhysicsWorld : IEngineService
         }
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders that overlap
+    /// <paramref name="collider"/> in a pair with a trigger, as the last physics step found them (an entry that was
+    /// reported and has not ended), and returns their number. For a character that was already inside when something
+    /// changed about it.</summary>
+    public int TouchingAtLastStep(Collider collider, List<Collider> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (collider is not null)
+        {
+            _triggers.Touching(collider, results);
+        }
+
+        return results.Count;
+    }
+
     public bool IsCollisionIgnored(Collider a, Collider b) => a is not null && b is not null && IsIgnored(a, b);
 
     void IEngineService.PhysicsStep(Engine engine, float step) => Step();

@@ -88,6 +88,22 @@ internal sealed class TriggerPairs
         _entries.Clear();
     }
 
+    /// <summary>Adds to <paramref name="results"/> every collider in a counted pair with <paramref name="c"/>.</summary>
+    public void Touching(Collider c, List<Collider> results)
+    {
+        foreach (var (a, b) in _contacts)
+        {
+            if (a == c)
+            {
+                results.Add(b);
+            }
+            else if (b == c)
+            {
+                results.Add(a);
+            }
+        }
+    }
+
     public void Drop(Collider c)
     {
         for (int i = _contacts.Count - 1; i >= 0; i--)

@@ -43,6 +43,23 @@ public class TeammateTests
         Assert.Equal(0f, t.animacao.animator.GetLayerWeight(1));
     }
 
+    /// <summary>A module lying in the delivery zone: the teammate picks it up standing inside, so it never enters the
+    /// zone again. It hands the module over where it stands instead of walking to the fifth wander point for ever.</summary>
+    [Fact]
+    public void ATeammateThatPicksUpInsideTheZoneDeliversThere()
+    {
+        using var s = new AiScene();
+        var t = OneTeammate(s);
+        t.PararNavMesh(true);
+        t.Transform.Position = s.Delivery.Position;
+        s.T.Step(3);
+        var module = s.AddModule(ModuleIds.MOD001, s.Delivery.Position + new Vector3(0.5f, 0f, 0f));
+
+        Assert.True(s.StepUntil(() => s.Manager.GetDeliveredCount() == 1, 1), "the module picked up inside the zone was never delivered");
+        Assert.False(t.CheckIfIsHoldingBox());
+        Assert.Same(s.Manager._parentDeliveredModules, module.Transform.Parent);
+    }
+
     [Fact]
     public void AStackGrowsByItsStepAndACarrierDrawingAWanderPointTakesTheFifth()
     {

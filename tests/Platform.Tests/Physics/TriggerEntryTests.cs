@@ -177,6 +177,25 @@ public sealed class TriggerEntryTests : IDisposable
         Assert.Equal(["first<ball", "ball<first"], _f.Journal.Where(e => e.Contains("ball", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void WhatTouchesATriggerIsKnownUntilItLeaves()
+    {
+        var zone = _f.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).GetComponent<Collider>()!;
+        var ball = _f.Sphere("ball", Inside, 0.5f);
+        _f.Sphere("far", Outside, 0.5f);
+        var found = new List<Collider>();
+
+        _f.Step(3);
+        Assert.Equal(1, _f.World.TouchingAtLastStep(zone, found));
+        Assert.Same(ball.GetComponent<Collider>(), found[0]);
+        Assert.Equal(1, _f.World.TouchingAtLastStep(ball.GetComponent<Collider>()!, found));
+        Assert.Same(zone, found[0]);
+
+        ball.Transform.Position = Outside + new Vector3(0, 3, 0);
+        _f.Step();
+        Assert.Equal(0, _f.World.TouchingAtLastStep(zone, found));
+    }
+
     public void Dispose() => _f.Dispose();
 
     private sealed class Case(PhysicsFixture f, GameObject zone, GameObject ball)

@@ -7,7 +7,7 @@ namespace Game.Interface;
 
 /// <summary>
 /// Plays the intro, loads the game scene in the background, fades to black once the intro passes 5 s and lets the
-/// game scene take over once it passes 9 s.
+/// game scene take over once it passes 9 s, or at once when the player skips the intro.
 /// </summary>
 public sealed class SplashController : Component
 {
@@ -18,6 +18,17 @@ public sealed class SplashController : Component
     internal SceneLoadHandle? asyncLoad;
 
     public void AtivarTransicao() => _transicao?.Fade(true, 1f);
+
+    /// <summary>Lets the game scene take over at once, without waiting for the intro or its fade.</summary>
+    public void Pular()
+    {
+        _carregouFade = true;
+        _carregouCena = true;
+        if (asyncLoad is not null)
+        {
+            asyncLoad.AllowActivation = true;
+        }
+    }
 
     protected override void OnStart()
     {

@@ -13,6 +13,9 @@ public static class SplashScene
 {
     public const string Title = "MODULE RUSH";
 
+    /// <summary>Alpha per second of the fade to black: from the intro's 5 s mark to its 9 s hand-over.</summary>
+    public const float FadeSpeed = 1f / (9f - 5f);
+
     public static void Build(Scene scene)
     {
         var canvasObject = scene.CreateObject("Canvas");
@@ -48,11 +51,14 @@ public static class SplashScene
         var overlayImage = overlay.GameObject.AddComponent<UiImage>();
         overlayImage.Color = Color.Black.WithAlpha(0);
         transicao._fadeColor = overlayImage;
-        transicao._velFade = 1.5f;
+        // The fade runs the whole way from the 5 s mark to the 9 s hand-over, so the screen is never held black.
+        transicao._velFade = FadeSpeed;
 
-        var splash = scene.CreateObject("Splash").AddComponent<SplashController>();
+        var splashObject = scene.CreateObject("Splash");
+        var splash = splashObject.AddComponent<SplashController>();
         splash._transicao = transicao;
         splash._videoVinheta = video;
+        splashObject.AddComponent<SplashSkip>().splash = splash;
     }
 
     private static void AddLogoBoxes(GameObject logo, IntroAnimation intro, Platform.Runtime.GameRandom random)

@@ -40,6 +40,9 @@ public sealed class GamepadState
 
     public void SetDown(GamepadButton button, bool down) => _buttons[(int)button] = down;
 
+    /// <summary>True when any button is held this frame (sticks and triggers do not count).</summary>
+    public bool AnyButtonDown => Array.IndexOf(_buttons, true) >= 0;
+
     public void ReleaseAll()
     {
         Array.Clear(_buttons);

@@ -19,6 +19,9 @@ public sealed class KeyboardState
 
     public void ReleaseAll() => Array.Clear(_down);
 
+    /// <summary>True when any key at all is held this frame.</summary>
+    public bool AnyDown => Array.IndexOf(_down, true) >= 0;
+
     /// <summary>Characters and editing keystrokes of this frame, oldest first.</summary>
     public IReadOnlyList<TextEntry> Text => _text;
 

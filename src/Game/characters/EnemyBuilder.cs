@@ -33,7 +33,6 @@ public static class EnemyBuilder
         root.Layer = Layers.Enemy;
         var figure = root.CreateChild("Figure");
         var (leftArm, rightArm) = BuildFigure(figure);
-        VisionConeMesh.Add(root, SightRadius, SightAngle);
 
         // The wander triggers need a body to enter them.
         root.AddComponent<Rigidbody>().IsKinematic = true;
@@ -61,6 +60,7 @@ public static class EnemyBuilder
         AiCompanions.Wire(enemy, root, agent, animator, SightRadius, SightAngle, Layers.EnemyVisionTargets, wanderPoints);
         enemy.minTempoParaAudio = 4f;
         enemy.maxTempoParaAudio = 9f;
+        VisionConeMesh.Add(root, SightRadius, SightAngle);
         root.SetActive(false);
         return enemy;
     }

@@ -13,7 +13,11 @@ public static class CarriedStack
     private static readonly Vector3 NormalAngles = new(90f, 0f, 0f);
     private static readonly Vector3 CamouflagedPosition = new(0f, 0.25f, 0f);
 
-    /// <summary>Hangs the stack node under the bush's anchor while camouflaged, else under the body's.</summary>
+    private static readonly List<CollectiblesController> Stacked = new();
+
+    /// <summary>Hangs the stack node under the bush's anchor while camouflaged, else under the body's. A bush with a
+    /// pile of boxes on top would give the hiding place away, so the boxes are not drawn while it hides; they show
+    /// again, in the same order, when it comes out.</summary>
     public static void Pose(Transform? stack, bool disguised, Transform? bodyAnchor, Transform? bushAnchor)
     {
         if (stack is null)
@@ -24,6 +28,13 @@ public static class CarriedStack
         stack.SetParent(disguised ? bushAnchor : bodyAnchor, keepWorld: true);
         stack.LocalPosition = disguised ? CamouflagedPosition : NormalPosition;
         stack.LocalEulerAngles = disguised ? Vector3.Zero : NormalAngles;
+        stack.GameObject.GetComponentsInChildren(Stacked, includeInactive: true);
+        foreach (var module in Stacked)
+        {
+            Show(module, !disguised);
+        }
+
+        Stacked.Clear();
     }
 
     /// <summary>Puts <paramref name="module"/> on top of <paramref name="held"/> under <paramref name="stack"/>; every
@@ -49,11 +60,20 @@ public static class CarriedStack
     {
         foreach (var module in held)
         {
+            Show(module, true);
             match?.AddDeliveredModule(module);
             match?.NewTargetForHelpers(module.GameObject);
         }
 
         held.Clear();
+    }
+
+    private static void Show(CollectiblesController module, bool shown)
+    {
+        if (module._meshRenderer is { } renderer)
+        {
+            renderer.Visible = shown;
+        }
     }
 
     /// <summary>The local position of the newest of <paramref name="count"/> modules: summed step by step, as the stack
@@ -75,6 +95,7 @@ public static class CarriedStack
     {
         foreach (var module in modules)
         {
+            Show(module, true);
             module.SetColetado(false);
             module.ToggleCollider(true);
             module.Transform.SetParent(home, keepWorld: true);

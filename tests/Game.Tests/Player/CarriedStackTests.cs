@@ -64,6 +64,36 @@ public class CarriedStackTests
     }
 
     [Fact]
+    public void TheStackIsNotDrawnWhileCamouflagedAndShowsAgainAfterwardsOrWhereverItGoesNext()
+    {
+        using var s = new PlayerScene();
+        var home = s.Manager.parentOriginalModulos!;
+        var modules = Enumerable.Range(0, 3).Select(i => Game.Levels.ModuleBuilder.Build(home, "M" + i, new Vector3(10 + i, 0, 10))).ToArray();
+        for (int i = 0; i < modules.Length; i++)
+        {
+            modules[i]._moduleSettings = new ModuleSettings { id = ModuleIds.MOD001 + i };
+        }
+
+        s.PickUp(modules[0]);
+        s.Player.SetCamouflage();
+        s.PickUp(modules[1]);
+        Assert.All(modules[..2], m => Assert.False(m._meshRenderer!.Visible));
+
+        s.Player.SetCamouflage();
+        Assert.All(modules[..2], m => Assert.True(m._meshRenderer!.Visible));
+        Assert.Equal(new[] { 0f, s.Player.yNewPos }, modules[..2].Select(m => m.Transform.LocalPosition.Y));
+
+        // Handed over or dropped while hidden, the boxes show where they land.
+        s.Player.SetCamouflage();
+        s.Player.DeliverBox();
+        Assert.All(modules[..2], m => Assert.True(m._meshRenderer!.Visible));
+        s.PickUp(modules[2]);
+        Assert.False(modules[2]._meshRenderer!.Visible);
+        s.Player.SoltarCaixasAoMorrer();
+        Assert.True(modules[2]._meshRenderer!.Visible);
+    }
+
+    [Fact]
     public void TheCarryingPoseFollowsTheStack()
     {
         using var s = new PlayerScene();

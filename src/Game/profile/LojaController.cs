@@ -171,6 +171,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
         _gameManager = GameManager.GetInstance();
         _player = PlayerController.GetInstance();
         _interfaceController = InterfaceController.GetInstance();
+        _anuncios = AnunciosHelper.GetInstance();
         _firebase = FirebaseController.GetInstance();
         CriarSelecaoDeSkin();
         CriarSelecaoDeChapeus();
@@ -185,6 +186,8 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
             SelecionarOQueVeste();
         }
     }
+
+    protected override void OnDestroyed() => PararDeOuvirAnuncios();
 
     private void SelecionarOQueVeste()
     {

@@ -80,11 +80,11 @@ public sealed class PlayerStatus
 
     public int GetMoedas() => moedas;
 
-    public void AddMoedas(int qtd) => moedas += qtd;
+    public void AddMoedas(int qtd) => moedas = Saturating.Add(moedas, qtd);
 
     public int GetDiamantes() => diamantes;
 
-    public void AddDiamantes(int qtd) => diamantes += qtd;
+    public void AddDiamantes(int qtd) => diamantes = Saturating.Add(diamantes, qtd);
 
     public List<SkinsIds> GetSkinsObtidas() => skins;
 

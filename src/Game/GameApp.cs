@@ -1,5 +1,7 @@
 using Game.Config;
 using Game.Match;
+using Game.Player;
+using Game.Profile;
 using Game.Rewards;
 using Game.Scenes;
 using Game.Settings;
@@ -40,6 +42,9 @@ public static class GameApp
         engine.Service<GameSettings>();
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
         engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);
+
+        // Closing the window on a result panel must not lose what the profile holds.
+        engine.Stopping += _ => SaveGameManager.Salvar(PlayerController.GetInstance()?.playerStatus);
         return engine;
     }
 }

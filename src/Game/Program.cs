@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Game;
 using Game.Config;
 using Game.Match;
@@ -7,6 +8,7 @@ using Platform.Analytics;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Raylib;
+using Platform.Runtime;
 using Platform.Storage;
 
 var (line, error) = CommandLine.Parse(args);
@@ -53,6 +55,11 @@ if (line.Autoplay)
     engine.AddService(new Autoplay(line.Matches));
 }
 
+// Logging out or Ctrl+C ends the run the way the window's close button does, with its last save; a second one is not
+// held back, so a stuck game can still be stopped.
+using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => QuitOnce(c, engine));
+using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitOnce(c, engine));
+
 RunReport.Extras = e => e.Service<MatchTally>().Report().Concat(e.Service<ShopTally>().Report()).ToDictionary();
 var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot };
 
@@ -78,4 +85,10 @@ else
     bool reported = line.Report is null || RunReport.Write(line.Report, engine, host.Stats, host.FirstFrameMs);
     bool shot = line.Screenshot is null || host.ScreenshotWritten;
     return reported && shot ? 0 : 1;
+}
+
+static void QuitOnce(PosixSignalContext signal, Engine engine)
+{
+    signal.Cancel = !engine.QuitRequested;
+    engine.Quit();
 }

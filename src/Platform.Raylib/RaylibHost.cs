@@ -119,6 +119,8 @@ public sealed class RaylibHost : IDisposable
             options.AfterFrame?.Invoke(frame);
         }
 
+        engine.Stop();
+
         bool closedEarly = !engine.QuitRequested && (options.MaxFrames is not int limit || frame < limit);
         if (options.ScreenshotPath is not null && closedEarly)
         {

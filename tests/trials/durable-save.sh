@@ -3,14 +3,8 @@
 # The new file is flushed before it takes the name, the old file becomes the backup by a link (never a copy), and the
 # folder is flushed after the rename. Watched from outside with strace over a headless run of two autoplayed matches.
 # Usage: tests/trials/durable-save.sh [path to the built ModuleRush executable]
-set -euo pipefail
-here="$(cd "$(dirname "$0")/../.." && pwd)"
-game="${1:-$here/src/Game/bin/Debug/net10.0/ModuleRush}"
 command -v strace >/dev/null || { echo "skipped: strace is not installed"; exit 0; }
-[ -x "$game" ] || { echo "build the game first (dotnet build), or pass its executable"; exit 2; }
-
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+source "$(dirname "$0")/trial-setup.sh"
 mkdir "$work/data"
 strace -f -qq -e trace=openat,fsync,fdatasync,rename,renameat,renameat2,link,linkat -o "$work/trace" \
     "$game" --headless --matches 2 --data-dir "$work/data" >/dev/null 2>&1

@@ -1,21 +1,14 @@
 #!/usr/bin/env bash
 # Trial: a second instance on the same data folder says so in one line and saves nothing; alone again, it saves.
 # Usage: tests/trials/second-instance.sh [path to the built ModuleRush executable]
-set -euo pipefail
-here="$(cd "$(dirname "$0")/../.." && pwd)"
-game="${1:-$here/src/Game/bin/Debug/net10.0/ModuleRush}"
-[ -x "$game" ] || { echo "build the game first (dotnet build), or pass its executable"; exit 2; }
-
-work="$(mktemp -d)"
-first=""
-trap '[ -n "$first" ] && kill "$first" 2>/dev/null; rm -rf "$work"' EXIT
+source "$(dirname "$0")/trial-setup.sh"
 data="$work/data"
 mkdir "$data"
 printf '{\n  "kept": "as it was"\n}' >"$data/prefs.json"
 cp "$data/prefs.json" "$work/seed"
 
 "$game" --headless --frames 100000000 --data-dir "$data" >/dev/null 2>"$work/first.err" &
-first=$!
+pid=$!
 for _ in $(seq 50); do [ -e "$data/instance.lock" ] && break; sleep 0.1; done
 sleep 0.5
 
@@ -25,7 +18,7 @@ lines=$(grep -c 'is not free' "$work/second.err" || true)
 cmp -s "$data/prefs.json" "$work/seed" || { echo "FAIL: the second instance wrote the preferences"; exit 1; }
 [ ! -e "$data/prefs.json.bak" ] || { echo "FAIL: the second instance made a backup"; exit 1; }
 
-kill "$first"; wait "$first" 2>/dev/null || true; first=""
+kill "$pid"; wait "$pid" 2>/dev/null || true; pid=""
 "$game" --headless --matches 1 --data-dir "$data" >/dev/null 2>"$work/third.err"
 grep -q '"SaveGame"' "$data/prefs.json" || { echo "FAIL: alone, the game did not save"; cat "$work/third.err"; exit 1; }
 grep -q '"kept": "as it was"' "$data/prefs.json" || { echo "FAIL: the save lost an entry"; exit 1; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Profile;
 using Platform.Logging;
 using Platform.Ui;
 
@@ -10,6 +11,9 @@ public sealed partial class GameManager
 {
     /// <summary>The result panels open this long after the end.</summary>
     public const float AtrasoPainelResultado = 1f;
+
+    // Whether the last end counted a loss, so that a revival takes back exactly that (a count at its limit counted none).
+    private bool _derrotaContada;
 
     internal UiLabel? _tmpMoedasRecebidas;
     internal UiLabel? _tmpDiamantesRecebidos;
@@ -64,7 +68,13 @@ public sealed partial class GameManager
     {
         SendFirebaseLogEvent(tipoReward);
         PararPersonagensEndGame(false);
-        fase.qtdDerrotas -= 1;
+        if (_derrotaContada)
+        {
+            fase.qtdDerrotas -= 1;
+            _derrotaContada = false;
+            player?.playerStatus?.AtualizarFase(fase);
+            SaveGameManager.Salvar(player?.playerStatus);
+        }
         _paused = false;
         _fimDeJogo = false;
         if (player?.PlayerMove() is { } move)
@@ -83,17 +93,23 @@ public sealed partial class GameManager
 
     private void AtualizarInformacoesFaseNoSave()
     {
+        int derrotas = fase.qtdDerrotas;
         if (_vitoria)
         {
-            fase.qtdVitorias += 1;
+            fase.qtdVitorias = Saturating.Add(fase.qtdVitorias, 1);
         }
         else
         {
-            fase.qtdDerrotas += 1;
+            fase.qtdDerrotas = Saturating.Add(fase.qtdDerrotas, 1);
         }
+
+        _derrotaContada = fase.qtdDerrotas != derrotas;
 
         Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Vitorias {fase.qtdVitorias} Derrotas {fase.qtdDerrotas}"));
         player?.playerStatus?.AtualizarFase(fase);
+
+        // Saved at once: a window closed on the result panel must not lose the match's count.
+        SaveGameManager.Salvar(player?.playerStatus);
     }
 
     private void AtivarPainelDerrota() => _interfaceController?.TogglePanelDerrota(true);

@@ -23,5 +23,7 @@ public sealed class HeadlessHost
             frame++;
             options.AfterFrame?.Invoke(frame);
         }
+
+        engine.Stop();
     }
 }

@@ -73,6 +73,25 @@ public sealed class Engine
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Raised once, when the run ends (the game quit, the window closed or the frames ran out) and before the
+    /// host lets go of anything: the place for what must outlive the run, such as a last save.</summary>
+    public event Action<Engine>? Stopping;
+
+    /// <summary>Ends the run: raises <see cref="Stopping"/> the first time, does nothing after. Hosts call it when
+    /// their frame loop ends.</summary>
+    public void Stop()
+    {
+        if (Stopped)
+        {
+            return;
+        }
+
+        Stopped = true;
+        Stopping?.Invoke(this);
+    }
+
+    public bool Stopped { get; private set; }
+
     /// <summary>
     /// The engine's service of type <typeparamref name="T"/>: the one already there, or a new one made and added now
     /// (its <see cref="IEngineService.Attached"/> runs first, so the services it leans on stand before it in the

@@ -13,11 +13,11 @@ public class MatchExitTests
         s.Match.EndGame(false);
         s.T.StepSeconds(1.1);
         var ended = s.Match;
-        Assert.Equal(0, s.T.Preferences.SaveCount);
+        Assert.Equal(1, s.T.Preferences.SaveCount);
 
         ended.VoltarMenu();
 
-        Assert.Equal(1, s.T.Preferences.SaveCount);
+        Assert.Equal(2, s.T.Preferences.SaveCount);
         Assert.Contains("\"qtdDerrotas\":1", s.T.Preferences.GetString(SaveGameManager.ChaveSave), StringComparison.Ordinal);
         s.StepThroughReload();
         Assert.NotSame(ended, s.Match);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Game.Config;
 using Game.Modules;
 using Platform.Navigation;
 using Platform.Physics;
@@ -37,11 +38,12 @@ public sealed partial class GameManager
     public int GetDeliveredCount() => _deliveredModules.Count;
 
     /// <summary>Counts a delivered module once per id and puts it on the delivered stack; the last distinct module
-    /// wins the match inside this call. A module whose id is already there is left where it is.</summary>
+    /// wins the match inside this call. A module whose id is already there, or that has no real id (no catalogue
+    /// entry, so the marker), is left where it is: it can stand in for no module of the level.</summary>
     public void AddDeliveredModule(CollectiblesController module)
     {
         var id = module.GetId();
-        if (_deliveredModules.Contains(id))
+        if (id <= ModuleIds._chaveInicial || id >= ModuleIds._chaveFinal || _deliveredModules.Contains(id))
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Config;
 
 namespace Game.Tests.Modules;
 
@@ -60,6 +61,32 @@ public class DeliveredModulesTests
 
         Assert.True(f.S.Manager.GetFimDeJogo());
         Assert.True(f.S.Manager.GetVitoria());
+    }
+
+    /// <summary>A scene module beyond the catalogue has no entry, so its id reads as the marker: it stands in for no
+    /// level module, and with an empty catalogue nothing delivered wins.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AModuleWithoutACatalogueEntryCountsForNothing(bool emptyCatalogue)
+    {
+        using var f = new ModuleFixture();
+        var real = Enumerable.Range(0, emptyCatalogue ? 0 : f.Catalogue - 1).Select(i => f.Module(i, new Vector3(20 + i, 0, 20))).ToArray();
+        if (emptyCatalogue)
+        {
+            f.S.Configs.modules.Clear();
+        }
+
+        var extra = f.S.AddModule(ModuleIds.MOD001, new Vector3(10, 0, 10));
+        extra._moduleSettings = null;
+        foreach (var m in real.Append(extra))
+        {
+            f.S.Manager.AddDeliveredModule(m);
+        }
+
+        Assert.Equal(real.Length, f.S.Manager.GetDeliveredCount());
+        Assert.False(f.S.Manager.GetFimDeJogo());
+        Assert.NotSame(f.S.Manager._parentDeliveredModules, extra.Transform.Parent);
     }
 
     [Fact]

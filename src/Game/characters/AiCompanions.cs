@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Game.Ai;
 using Game.Config;
 using Platform.Animation;
@@ -10,13 +11,16 @@ namespace Game.Characters;
 /// <summary>The companions every AI character carries: its vision cone, animation and turning adaptors.</summary>
 public static class AiCompanions
 {
-    private static int _made;
+    // Counted per scene, so every load of the game scene (every match) starts the same sequence: the same seed then
+    // plays the same match however many came before it in the process.
+    private static readonly ConditionalWeakTable<Scene, StrongBox<int>> _madeInScene = new();
 
     /// <summary>Spreads the characters' first checks over the period by the golden ratio, so any number of them fall in
     /// different frames; it leaves the shared generator alone, whose draws the match's placements use.</summary>
-    private static float NextPhase()
+    private static float NextPhase(Scene scene)
     {
-        float phase = _made++ * 0.618034f;
+        var made = _madeInScene.GetValue(scene, static _ => new StrongBox<int>());
+        float phase = made.Value++ * 0.618034f;
         return phase - MathF.Floor(phase);
     }
 
@@ -28,7 +32,7 @@ public static class AiCompanions
         vision.angle = angle;
         vision.targetMask = targets;
         vision.obstructionMask = Layers.VisionBlockers;
-        vision.phase = NextPhase();
+        vision.phase = NextPhase(root.Scene);
 
         var animacao = root.AddComponent<IAAnimacao>();
         animacao.animator = animator;

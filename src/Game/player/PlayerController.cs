@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Audio;
 using Game.Config;
 using Game.Match;
 using Game.Modules;
@@ -17,6 +18,7 @@ public sealed class PlayerController : Component, IModuleCarrier
 {
     private static readonly InstanceSlot<PlayerController> instance = new();
 
+    private AudioController? _audioController;
     private GameManager? _gameManager;
 
     public float speed;
@@ -60,6 +62,7 @@ public sealed class PlayerController : Component, IModuleCarrier
 
     public void SetCamouflage()
     {
+        _audioController?.PlayAudioClip(_audioController._camuflagemAC);
         _disguising = !_disguising;
         _playerMesh?.SetActive(!_disguising);
         _camouflageMesh?.SetActive(_disguising);
@@ -171,6 +174,7 @@ public sealed class PlayerController : Component, IModuleCarrier
 
     protected override void OnStart()
     {
+        _audioController = AudioController.GetInstance();
         _gameManager = GameManager.GetInstance();
         _holdModules = new List<CollectiblesController>();
         percentageSpeedReduction = Configs()?.camouflageReduction ?? 100f;

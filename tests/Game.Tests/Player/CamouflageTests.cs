@@ -1,8 +1,24 @@
+using Game.Audio;
+using Game.Tests.Match;
 
 namespace Game.Tests.Player;
 
 public class CamouflageTests
 {
+    [Fact]
+    public void EverySwitchOfCamouflagePlaysItsSoundOnce()
+    {
+        using var s = new MatchScene();
+        var clip = AudioController.GetInstance()!._camuflagemAC;
+        Assert.NotNull(clip);
+        s.OneShots.Clear();
+
+        s.Match.GetPlayer()!.SetCamouflage();
+        s.Match.GetPlayer()!.SetCamouflage();
+
+        Assert.Equal(new[] { clip, clip }, s.OneShots);
+    }
+
     [Fact]
     public void CamouflageSwapsTheAppearanceAndBackAgain()
     {

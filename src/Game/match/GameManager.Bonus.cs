@@ -31,6 +31,9 @@ public sealed partial class GameManager
     internal GameObject? triggersNegativo;
     internal UiLabel? _tmpValorBonus;
 
+    /// <summary>The latest pulse of each zone visual; an older one gives way to it.</summary>
+    private readonly Dictionary<Transform, int> _pulsos = new();
+
     /// <summary>A payout was made in this scene; the scene reload that follows it ends the match.</summary>
     private bool _pagou;
 
@@ -139,13 +142,16 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Grows a zone visual to the pulse size and back to 1; a second pulse on the same visual runs alongside.</summary>
+    /// <summary>Grows a zone visual to the pulse size and back to 1. A second pulse on the same visual takes over from
+    /// the first: two driving one scale at the same speed toward different goals would hold it still, enlarged.</summary>
     public IEnumerator AnimacaoMultiplicadorBonus(Transform obj)
     {
+        int mine = _pulsos.GetValueOrDefault(obj) + 1;
+        _pulsos[obj] = mine;
         var goal = new Vector2(scalaFinalObjMultiplicador.X, scalaFinalObjMultiplicador.Y);
         for (int phase = 0; phase < 2; phase++)
         {
-            while (true)
+            while (_pulsos[obj] == mine)
             {
                 var s = obj.LocalScale;
                 float distance = MathF.Sqrt((s.X - goal.X) * (s.X - goal.X) + (s.Y - goal.Y) * (s.Y - goal.Y));

@@ -30,9 +30,11 @@ public sealed class MatchScene : IDisposable
     public static readonly Vector3 TeammateOrigin = new(6f, 0f, 6f);
 
     /// <param name="savedProfile">a save record already in the store, as a returning player has one</param>
-    public MatchScene(Action<ConfiguracoesGerais>? configure = null, int seed = 11, IAnalytics? analytics = null, string? savedProfile = null)
+    /// <param name="ads">how the run treats rewarded ads; the fixture's ads are scripted (<see cref="GameTestEngine.Ads"/>)</param>
+    public MatchScene(Action<ConfiguracoesGerais>? configure = null, int seed = 11, IAnalytics? analytics = null, string? savedProfile = null,
+        Game.Rewards.AdsMode ads = Game.Rewards.AdsMode.Watch)
     {
-        T = new GameTestEngine(seed);
+        T = new GameTestEngine(seed, ads);
         if (savedProfile is not null)
         {
             T.Preferences.SetString(Game.Profile.SaveGameManager.ChaveSave, savedProfile);

@@ -14,12 +14,12 @@ public sealed class GameTestEngine : IDisposable
 {
     private readonly ILogSink _previousSink;
 
-    public GameTestEngine(int seed = 11)
+    public GameTestEngine(int seed = 11, Game.Rewards.AdsMode ads = Game.Rewards.AdsMode.Watch)
     {
         Engine.RethrowCallbackErrors = true;
         _previousSink = Log.SetSink(LogLines);
         ConfiguracoesGeraisHelper.ResetCache();
-        Engine = GameApp.CreateEngine(seed, Preferences, adProvider: Ads);
+        Engine = GameApp.CreateEngine(seed, Preferences, ads, Ads);
         Engine.Settings.SystemLanguage = SystemLanguage.English; // captions stay English whatever the machine's locale
         Engine.Service<InputSystem>().SetDevices(Devices);
     }

@@ -1,4 +1,7 @@
 using Game.Interface;
+using Game.Match;
+using Game.Rewards;
+using Platform.Ads;
 using Platform.Runtime;
 using Platform.Scenes;
 using Platform.Ui;
@@ -6,19 +9,30 @@ using Platform.Ui;
 namespace Game;
 
 /// <summary>
-/// Plays the game with no one at the keys, for runs that measure it: in the main menu buys what it can afford in the
-/// shop and presses play, and, when a result panel is up, the way back to the menu (which saves the profile). Stops the run after <see cref="Matches"/> matches
-/// when that is set. The character is left standing, so a match ends when its clock runs out.
+/// Plays the game with no one at the keys, for runs that measure it, and goes through the whole reward protocol:
+/// in the main menu buys what it can afford in the shop and presses play; in the countdown takes a boost for an ad (speed, time and magnet in turn, match by match);
+/// on the first time-up revives for an ad; on a win takes the multiplied payout for an ad. A sponsor break is watched to
+/// its end and then closed. Where no ad can be had, it takes the plain way: the plain payout, or back to the menu.
+/// Stops the run after <see cref="Matches"/> matches when that is set. The character is left standing, so a match ends
+/// when its clock runs out.
 /// </summary>
 public sealed class Autoplay : IEngineService
 {
+    /// <summary>Unscaled seconds the bot waits for an ad that is still loading before it takes the plain way.</summary>
+    public const double LoadPatience = 3.0;
+
+    private static readonly string[] Boosts = ["Speed", "Time", "Magnet"];
+
+    private GameManager? _ended;
+    private object? _tried;
+    private double _waitingSince = -1;
     private readonly AutoplayShopper _shopper = new();
 
     public Autoplay(int? matches) => Matches = matches;
 
     public int? Matches { get; }
 
-    /// <summary>Matches left through their result panel.</summary>
+    /// <summary>Matches whose result was left for the next scene.</summary>
     public int Finished { get; private set; }
 
     /// <summary>Items bought in the shop.</summary>
@@ -26,9 +40,26 @@ public sealed class Autoplay : IEngineService
 
     void IEngineService.AfterFrame(Engine engine)
     {
+        if (CloseFinishedBreak(engine) || AnunciosHelper.AssistindoAnuncio())
+        {
+            return;
+        }
+
         var ui = InterfaceController.GetInstance();
         if (ui is null || ui._gameManager is not { } match)
         {
+            return;
+        }
+
+        if (_ended is not null && _ended != match)
+        {
+            _ended = null;
+            Finished++;
+        }
+
+        if (Finished >= Matches)
+        {
+            engine.Quit();
             return;
         }
 
@@ -38,24 +69,90 @@ public sealed class Autoplay : IEngineService
             {
                 Press(ui._panelMenuPrincipal, MainMenuPanel.PlayButton);
             }
-
-            return;
         }
-
-        foreach (var panel in (ReadOnlySpan<GameObject?>)[ui._panelTimeUp, ui._panelLose, ui._panelWin])
+        else if (!match.Iniciado())
         {
-            if (panel is { ActiveSelf: true } && Press(panel.Transform.Find(PanelKit.CardName)?.GameObject, PanelKit.MenuButton))
-            {
-                Finished++;
-                if (Finished >= Matches)
-                {
-                    engine.Quit();
-                }
-
-                return;
-            }
+            var card = ui._panelUpgrades?.Transform.Find(PanelKit.CardName)?.GameObject;
+            string boost = Boosts[(Math.Max(engine.Service<MatchTally>().Started, 1) - 1) % Boosts.Length];
+            TryAd(engine, match, card, boost);
+        }
+        else if (match.GetFimDeJogo())
+        {
+            LeaveResult(engine, ui, match);
         }
     }
+
+    private void LeaveResult(Engine engine, InterfaceController ui, GameManager match)
+    {
+        // Every way out of a result (a payout, the menu) reloads the scene; the next match controller counts it.
+        _ended = match;
+        if (ui._panelWin is { ActiveSelf: true } win)
+        {
+            var card = Card(win);
+            if (!TryAd(engine, match, card, "Multiply"))
+            {
+                Press(card, "Collect");
+            }
+        }
+        else if (ui._panelTimeUp is { ActiveSelf: true } timeUp)
+        {
+            var card = Card(timeUp);
+            if (!TryAd(engine, match, card, "Revive"))
+            {
+                Press(card, PanelKit.MenuButton);
+            }
+        }
+        else if (ui._panelLose is { ActiveSelf: true } lose)
+        {
+            Press(Card(lose), PanelKit.MenuButton);
+        }
+    }
+
+    /// <summary>Presses the ad button once per offer; true while that is in hand (pressed, or its ad still loading
+    /// within <see cref="LoadPatience"/>), false once the plain way is to be taken.</summary>
+    private bool TryAd(Engine engine, GameManager match, GameObject? card, string name)
+    {
+        var offer = card?.Transform.Find(name)?.GameObject.GetComponent<AdOfferButton>();
+        if (offer is null)
+        {
+            return false;
+        }
+
+        var attempt = (match, name);
+        if (Equals(_tried, attempt))
+        {
+            return false;
+        }
+
+        if (offer.Availability == AdAvailability.Loading)
+        {
+            double now = engine.Clock.UnscaledTime;
+            _waitingSince = _waitingSince < 0 ? now : _waitingSince;
+            return now - _waitingSince < LoadPatience;
+        }
+
+        _waitingSince = -1;
+        _tried = attempt;
+        return Press(card, name);
+    }
+
+    /// <summary>Closes a sponsor break once its reward is earned; true while one is on screen.</summary>
+    private static bool CloseFinishedBreak(Engine engine)
+    {
+        if (!AdScreen.IsShowing(engine) || engine.Service<AdService>().Provider is not SponsorBreakProvider { Current: { } shown })
+        {
+            return false;
+        }
+
+        if (shown.Earned)
+        {
+            shown.CloseButton.Click();
+        }
+
+        return true;
+    }
+
+    private static GameObject? Card(GameObject panel) => panel.Transform.Find(PanelKit.CardName)?.GameObject;
 
     private static bool Press(GameObject? parent, string name)
     {

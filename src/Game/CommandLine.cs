@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Rewards;
 
 namespace Game;
 
@@ -15,6 +16,8 @@ public sealed record CommandLine
           --report FILE      write a JSON summary of the run at exit
           --autoplay         press play in the menu and leave each result panel for the menu, match after match
           --matches N        with --autoplay implied: quit after N matches (N >= 1)
+          --ads MODE         rewarded ads: watch (sponsor breaks, the default), skip (every break closes at once,
+                             no reward), fail (no ad ever loads) or off (no ads at all)
           --verbose          show the game's debug log on standard error
           --help             show this text
         """;
@@ -38,6 +41,8 @@ public sealed record CommandLine
     public bool Autoplay { get; init; }
 
     public int? Matches { get; init; }
+
+    public AdsMode Ads { get; init; } = AdsMode.Watch;
 
     /// <summary>Null when the files the run writes at its end can be written; otherwise the message to show.</summary>
     public string? CheckOutputFiles()
@@ -93,6 +98,26 @@ public sealed record CommandLine
                 case "--verbose":
                     line = line with { Verbose = true };
                     break;
+                case "--ads":
+                    {
+                        var v = Value();
+                        AdsMode? mode = v switch
+                        {
+                            "watch" => AdsMode.Watch,
+                            "skip" => AdsMode.Skip,
+                            "fail" => AdsMode.Fail,
+                            "off" => AdsMode.Off,
+                            _ => null,
+                        };
+                        if (mode is null)
+                        {
+                            return (null, $"--ads needs watch, skip, fail or off, not '{v}'");
+                        }
+
+                        line = line with { Ads = mode.Value };
+                        break;
+                    }
+
                 case "--help":
                 case "-h":
                     line = line with { Help = true };

@@ -1,8 +1,6 @@
 using System.Runtime.InteropServices;
 using Game;
 using Game.Config;
-using Game.Match;
-using Game.Profile;
 using Game.Settings;
 using Platform.Analytics;
 using Platform.Hosting;
@@ -48,7 +46,7 @@ catch (ResourceFormatException e)
 }
 
 string dataDir = line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory();
-var engine = GameApp.CreateEngine(line.Seed, new JsonFilePreferenceStore(dataDir));
+var engine = GameApp.CreateEngine(line.Seed, new JsonFilePreferenceStore(dataDir), line.Ads);
 engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory());
 if (line.Autoplay)
 {
@@ -60,7 +58,7 @@ if (line.Autoplay)
 using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => QuitOnce(c, engine));
 using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitOnce(c, engine));
 
-RunReport.Extras = e => e.Service<MatchTally>().Report().Concat(e.Service<ShopTally>().Report()).ToDictionary();
+RunReport.Extras = GameReport.Extras;
 var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot };
 
 if (line.Headless)

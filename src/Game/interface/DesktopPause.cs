@@ -1,3 +1,4 @@
+using Game.Rewards;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.Ui;
@@ -7,8 +8,9 @@ namespace Game.Interface;
 /// <summary>
 /// What a desktop player expects of a pause: Esc (or the gamepad's east or start button) opens and closes the settings,
 /// and a match under way pauses when the window loses the focus. An Esc that ends typing in a text field is the
-/// field's, not a pause. While the match is being played the arrow keys and the stick are the camera's and the
-/// character's, so the menu focus leaves them alone.
+/// field's, not a pause, and so is one that closes an ad (the ad's own, the frame it closes included). While the match
+/// is being played the arrow keys and the stick are the camera's and the character's, so the menu focus leaves them
+/// alone, except while an ad covers the window.
 /// </summary>
 public sealed class DesktopPause : Component
 {
@@ -17,6 +19,7 @@ public sealed class DesktopPause : Component
     private bool _escHeld;
     private bool _wasFocused = true;
     private bool _typing;
+    private bool _adShown;
 
     protected override void OnFrame()
     {
@@ -28,7 +31,7 @@ public sealed class DesktopPause : Component
         }
 
         bool esc = input.Keyboard.IsDown(Key.Escape) || input.Gamepad.IsDown(GamepadButton.East) || input.Gamepad.IsDown(GamepadButton.Start);
-        if (esc && !_escHeld && !_typing)
+        if (esc && !_escHeld && !_typing && !_adShown)
         {
             ui.AlternarPorTeclaVoltar();
         }
@@ -42,8 +45,13 @@ public sealed class DesktopPause : Component
 
         _wasFocused = focused;
         var match = Match.GameManager.GetInstance();
-        Engine.Service<UiNavigation>().Suspended = match is not null && match.GetPartidaIniciada() && !match.GetPausado() && !match.GetFimDeJogo();
+        Engine.Service<UiNavigation>().Suspended = match is not null && match.GetPartidaIniciada() && !match.GetPausado() && !match.GetFimDeJogo()
+            && !AdScreen.IsShowing(Engine);
     }
 
-    protected override void OnAfterFrame() => _typing = Engine.Service<UiSystem>().Focused is not null;
+    protected override void OnAfterFrame()
+    {
+        _typing = Engine.Service<UiSystem>().Focused is not null;
+        _adShown = AdScreen.IsShowing(Engine);
+    }
 }

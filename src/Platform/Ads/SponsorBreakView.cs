@@ -53,6 +53,7 @@ internal sealed class SponsorBreakView
 
         CloseButton = UiBuilder.Button(page, "Close", options.Close, new Color(1, 1, 1, 0.16f), Color.White, 40);
         CloseButton.Layout().At(new Vector2(1, 0), new Vector2(-40, 30), new Vector2(240, 84));
+        CloseButton.GameObject.AddComponent<UiFirstFocus>();
     }
 
     public GameObject Root { get; }

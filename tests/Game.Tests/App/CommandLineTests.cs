@@ -15,6 +15,9 @@ public class CommandLineTests
     [InlineData("--matches", "0")]
     [InlineData("--matches")]
     [InlineData("--fullscreen")]
+    [InlineData("--ads", "maybe")]
+    [InlineData("--ads", "WATCH")]
+    [InlineData("--ads")]
     [InlineData("frames")]
     [InlineData("--headless", "--screenshot", "x.png")]
     public void BadArgumentsAreRefusedWithAMessage(params string[] args)
@@ -30,6 +33,17 @@ public class CommandLineTests
         var (line, error) = CommandLine.Parse(new[] { "--headless", "--frames", "700", "--seed", "-4", "--data-dir", "d", "--report", "r.json", "--verbose" });
         Assert.Null(error);
         Assert.Equal(new CommandLine { Headless = true, Frames = 700, Seed = -4, DataDir = "d", Report = "r.json", Verbose = true }, line);
+    }
+
+    [Theory]
+    [InlineData("watch", Game.Rewards.AdsMode.Watch)]
+    [InlineData("skip", Game.Rewards.AdsMode.Skip)]
+    [InlineData("fail", Game.Rewards.AdsMode.Fail)]
+    [InlineData("off", Game.Rewards.AdsMode.Off)]
+    public void TheAdsModeIsRead(string value, Game.Rewards.AdsMode mode)
+    {
+        Assert.Equal(Game.Rewards.AdsMode.Watch, CommandLine.Parse([]).Line!.Ads);
+        Assert.Equal(mode, CommandLine.Parse(["--ads", value]).Line!.Ads);
     }
 
     [Theory]

@@ -50,6 +50,32 @@ public sealed class GameProcessTests : IDisposable
         Assert.Equal(losses, level.GetProperty("qtdDerrotas").GetInt32());
     }
 
+    /// <summary>The bot watches every ad it is offered: what it was granted is what analytics heard, and the balances
+    /// it reports are the saved ones. Breaks that are skipped grant nothing, and the plain payouts still pay.</summary>
+    [Theory]
+    [InlineData("watch")]
+    [InlineData("skip")]
+    public void AutoplayedMatchesGrantTheRewardsAnalyticsHearsAndReportTheSavedBalances(string ads)
+    {
+        string report = Path.Combine(_dir, "r.json");
+        var (code, output) = Run(null, "--headless", "--matches", "3", "--seed", "1", "--report", report, "--data-dir", _dir, "--ads", ads);
+
+        Assert.True(code == 0, output);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var r = doc.RootElement;
+        int granted = r.GetProperty("rewardsGranted").EnumerateObject().Sum(p => p.Value.GetInt32());
+        string analytics = Path.Combine(_dir, "analytics.jsonl");
+        int heard = File.Exists(analytics) ? File.ReadLines(analytics).Count(l => l.Contains("\"name\":\"assistiu_reward\"", StringComparison.Ordinal)) : 0;
+        Assert.Equal(granted, heard);
+        Assert.Equal(ads == "watch", granted > 0);
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        using var save = JsonDocument.Parse(prefs.RootElement.GetProperty("SaveGame").GetString()!);
+        Assert.Equal(save.RootElement.GetProperty("moedas").GetInt32(), r.GetProperty("coins").GetInt32());
+        Assert.Equal(save.RootElement.GetProperty("diamantes").GetInt32(), r.GetProperty("diamonds").GetInt32());
+        // The bot takes the multiplied payout the moment the arrow starts, in the middle zone: x4.
+        Assert.Equal(r.GetProperty("wins").GetInt32() * (ads == "watch" ? 480 : 120), r.GetProperty("coins").GetInt32());
+    }
+
     /// <summary>The diagnostics of a match (the enemy's position, who it stopped, the tally) are for whoever asks with
     /// --verbose; a player's console stays quiet.</summary>
     [Fact]

@@ -161,6 +161,25 @@ public sealed class RewardBonusTests
         Assert.Equal(0, s.Adaptor().OuvintesRegistrados);
     }
 
+    [Fact]
+    public void TheEscThatClosesAnAdLeavesTheSettingsClosed()
+    {
+        using var s = Countdown();
+        var ad = s.Ad(Speed);
+        s.Match.VerAdPorBonusInicial((int)Speed);
+        s.T.Ads.Open(ad);
+        s.T.Step();
+
+        s.Devices.Press(Platform.Input.Key.Escape);
+        s.T.Ads.Close(ad);
+        s.T.Step();
+        s.Devices.Release(Platform.Input.Key.Escape);
+        s.T.Step();
+
+        Assert.False(s.IsOpen("PanelSettings"));
+        Assert.False(s.Match.GetPausado());
+    }
+
     /// <summary>The match fixture in its countdown with every ad loaded.</summary>
     private static MatchScene Countdown(Action<ConfiguracoesGerais>? configure = null)
     {

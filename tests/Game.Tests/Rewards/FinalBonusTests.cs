@@ -149,7 +149,7 @@ public sealed class FinalBonusTests
         s.Match.BonusAdDiamante();
 
         Assert.Equal((120, 2), Balances(s));
-        Assert.Equal(1, s.T.Preferences.SaveCount);
+        Assert.Contains("\"moedas\":120,\"diamantes\":2", s.T.Preferences.GetString(SaveGameManager.ChaveSave), StringComparison.Ordinal);
         s.StepThroughReload();
         Assert.Equal((120, 2), Balances(s));
     }
@@ -187,7 +187,7 @@ public sealed class FinalBonusTests
         Assert.Equal((0, 5), Balances(s));
         Assert.Contains("Pegou bônus de Diamante!", s.T.LogLines.Infos);
         Assert.Equal("reward_diamante", s.Analytics.Events[^1].ParameterValue);
-        Assert.Equal(1, s.T.Preferences.SaveCount);
+        Assert.Contains("\"moedas\":0,\"diamantes\":5", s.T.Preferences.GetString(SaveGameManager.ChaveSave), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -21,8 +21,12 @@ internal static class ShopPanel
     public const string BuyButton = "Buy";
     public const int HatsPerRow = 8;
 
-    private static readonly Vector2 CardSize = new(1780, 960);
-    private static readonly Vector2 PreviewSize = new(440, 540);
+    // Narrow enough for the canvas of a 4:3 window (about 1660 units wide).
+    private static readonly Vector2 CardSize = new(1600, 960);
+    private const float RightColumn = 490f;
+    private const float RightWidth = 1060f;
+    private const float ArrowWidth = 64f;
+    private static readonly Vector2 PreviewSize = new(400, 500);
     private static readonly Color PreviewBackdrop = Color.FromBytes(206, 228, 246);
     private static readonly Color Well = Color.FromBytes(232, 224, 204);
 
@@ -32,10 +36,10 @@ internal static class ShopPanel
         var panel = Screen(canvas, "PanelSkins", active: false);
         Dim(panel);
         var card = Card(panel, "Card", CardSize, Centre, Vector2.Zero);
-        Keyed(Text(card, "Title", "", 72, Palette.Ink, TopLeft, new Vector2(60, 36), new Vector2(500, 96), TextAlign.Left), ChaveTextos.MENU_SHOP).GetComponent<UiLabel>()!.Bold = true;
-        var coins = Balance(card, "Coins", Icons.Coin, TopRight, new Vector2(-640, 42));
-        var diamonds = Balance(card, "Diamonds", Icons.Diamond, TopRight, new Vector2(-370, 42));
-        var close = Button(card, "Close", "", Quiet, TopRight, new Vector2(-60, 42), new Vector2(280, 84), audio, () => ui.TogglePanelSkins(false), 40);
+        Keyed(Text(card, "Title", "", 72, Palette.Ink, TopLeft, new Vector2(50, 36), new Vector2(500, 96), TextAlign.Left), ChaveTextos.MENU_SHOP).GetComponent<UiLabel>()!.Bold = true;
+        var coins = Balance(card, "Coins", Icons.Coin, TopRight, new Vector2(-600, 42));
+        var diamonds = Balance(card, "Diamonds", Icons.Diamond, TopRight, new Vector2(-335, 42));
+        var close = Button(card, "Close", "", Quiet, TopRight, new Vector2(-50, 42), new Vector2(260, 84), audio, () => ui.TogglePanelSkins(false), 40);
         Keyed(Caption(close), ChaveTextos.CLOSE, upperCase: true);
 
         var shop = panel.AddComponent<LojaController>();
@@ -52,10 +56,10 @@ internal static class ShopPanel
     {
         var frame = UiBuilder.Panel(card, "PreviewFrame", PreviewBackdrop, 0.06f);
         frame.RaycastTarget = false;
-        frame.Layout().At(TopLeft, new Vector2(60, 150), PreviewSize);
+        frame.Layout().At(TopLeft, new Vector2(50, 150), PreviewSize);
 
         var image = UiBuilder.Panel(card, "CameraRawImage", Color.White);
-        image.Layout().At(TopLeft, new Vector2(60, 150), PreviewSize);
+        image.Layout().At(TopLeft, new Vector2(50, 150), PreviewSize);
         image.RenderTexture = new RenderTexture("shop preview", (int)PreviewSize.X, (int)PreviewSize.Y);
         var hint = Text(image.GameObject, "Hint", "", 34, Palette.Ink.WithAlpha(0.55f), Top, new Vector2(0, 8), new Vector2(PreviewSize.X, 44));
         Keyed(hint, ChaveTextos.SHOP_DRAG_TO_TURN);
@@ -76,10 +80,10 @@ internal static class ShopPanel
 
     private static void BuildBuyButton(GameObject card, LojaController shop, AudioController audio)
     {
-        shop._tmpNomeItem = Text(card, "ItemName", "", 46, Palette.Ink, TopLeft, new Vector2(60, 700), new Vector2(PreviewSize.X, 64));
+        shop._tmpNomeItem = Text(card, "ItemName", "", 46, Palette.Ink, TopLeft, new Vector2(50, 665), new Vector2(PreviewSize.X, 64));
         shop._tmpNomeItem.Bold = true;
 
-        var buy = Button(card, BuyButton, "", Go, TopLeft, new Vector2(60, 784), new Vector2(PreviewSize.X, 116), audio, shop.Comprar);
+        var buy = Button(card, BuyButton, "", Go, TopLeft, new Vector2(50, 745), new Vector2(PreviewSize.X, 116), audio, shop.Comprar);
         var icon = UiBuilder.Image(buy.GameObject, "Currency", Icons.Coin);
         icon.RaycastTarget = false;
         icon.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(-84, 0), new Vector2(76, 76));
@@ -93,12 +97,12 @@ internal static class ShopPanel
 
     private static void BuildSkinStrip(GameObject card, LojaController shop, AudioController audio)
     {
-        Keyed(Text(card, "SkinsTitle", "", 48, Palette.Ink, TopLeft, new Vector2(560, 140), new Vector2(400, 60), TextAlign.Left), ChaveTextos.SHOP_SKINS).GetComponent<UiLabel>()!.Bold = true;
+        Keyed(Text(card, "SkinsTitle", "", 48, Palette.Ink, TopLeft, new Vector2(RightColumn, 140), new Vector2(400, 60), TextAlign.Left), ChaveTextos.SHOP_SKINS).GetComponent<UiLabel>()!.Bold = true;
         var view = UiBuilder.ScrollView(card, "SkinStrip", Well, out var content);
         view.GetComponent<UiImage>()!.Roundness = 0.04f;
-        view.Layout().At(TopLeft, new Vector2(640, 206), new Vector2(1000, 216));
-        Button(card, "ScrollStart", "<", Calm, TopLeft, new Vector2(560, 206), new Vector2(70, 216), audio, () => shop.MoverScrollViewPorBotao(0f), 56);
-        Button(card, "ScrollEnd", ">", Calm, TopLeft, new Vector2(1650, 206), new Vector2(70, 216), audio, () => shop.MoverScrollViewPorBotao(1f), 56);
+        view.Layout().At(TopLeft, new Vector2(RightColumn + ArrowWidth + 10, 206), new Vector2(RightWidth - 2 * (ArrowWidth + 10), 216));
+        Button(card, "ScrollStart", "<", Calm, TopLeft, new Vector2(RightColumn, 206), new Vector2(ArrowWidth, 216), audio, () => shop.MoverScrollViewPorBotao(0f), 56);
+        Button(card, "ScrollEnd", ">", Calm, TopLeft, new Vector2(RightColumn + RightWidth - ArrowWidth, 206), new Vector2(ArrowWidth, 216), audio, () => shop.MoverScrollViewPorBotao(1f), 56);
 
         shop._scrollViewSkins = view;
         shop.parentInstanciaSkins = content;
@@ -110,13 +114,13 @@ internal static class ShopPanel
 
     private static void BuildHatGrid(GameObject card, LojaController shop, AudioController audio)
     {
-        Keyed(Text(card, "HatsTitle", "", 48, Palette.Ink, TopLeft, new Vector2(560, 440), new Vector2(400, 60), TextAlign.Left), ChaveTextos.SHOP_HATS).GetComponent<UiLabel>()!.Bold = true;
-        var grid = UiBuilder.Element(card, "HatGrid").At(TopLeft, new Vector2(560, 506), new Vector2(1160, 420));
+        Keyed(Text(card, "HatsTitle", "", 48, Palette.Ink, TopLeft, new Vector2(RightColumn, 440), new Vector2(400, 60), TextAlign.Left), ChaveTextos.SHOP_HATS).GetComponent<UiLabel>()!.Bold = true;
+        var grid = UiBuilder.Element(card, "HatGrid").At(TopLeft, new Vector2(RightColumn, 506), new Vector2(RightWidth, 420));
         shop.parentInstanciaChapeus = grid;
         shop.templateChapeus = ShopTiles.Hat(audio);
         shop.xInicialChapeu = 0f;
         shop.yInicialChapeu = 0f;
-        shop.xOffsetChapeu = (1160f - ShopTiles.HatTileSize.X) / (HatsPerRow - 1);
+        shop.xOffsetChapeu = (RightWidth - ShopTiles.HatTileSize.X) / (HatsPerRow - 1);
         shop.yOffsetChapeu = ShopTiles.HatTileSize.Y + 16f;
         shop.qtdItensPorLinha = HatsPerRow;
     }

@@ -20,10 +20,10 @@ public sealed class ShopPreview : Component, IDragHandler
     internal Transform? figure;
 
     /// <summary>Where the camera stands, in the player's frame (x right, y up, z ahead of the character).</summary>
-    internal Vector3 cameraOffset = new(0f, 1.5f, 6.4f);
+    internal Vector3 cameraOffset = new(0f, 1.5f, 5.4f);
 
     /// <summary>The point it looks at, in the same frame.</summary>
-    internal Vector3 lookAt = new(0f, 1.25f, 0f);
+    internal Vector3 lookAt = new(0f, 1.3f, 0f);
 
     /// <summary>How far the figure is turned from its rest, in degrees.</summary>
     public float Turn { get; private set; }

@@ -14,7 +14,7 @@ namespace Game.Interface;
 internal static class ShopTiles
 {
     public static readonly Vector2 SkinTileSize = new(170, 196);
-    public static readonly Vector2 HatTileSize = new(132, 196);
+    public static readonly Vector2 HatTileSize = new(124, 196);
 
     private static readonly Color TileColor = Color.White;
     private static readonly Color SelectedColor = Palette.Accent.WithAlpha(0.55f);
@@ -67,9 +67,9 @@ internal static class ShopTiles
         var forSale = UiBuilder.Element(go, "Compravel").At(Bottom, new Vector2(0, -8), new Vector2(size.X - 12, 50));
         var icon = UiBuilder.Image(forSale.GameObject, "Currency", Icons.Coin);
         icon.RaycastTarget = false;
-        icon.Layout().At(new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(38, 38));
+        icon.Layout().At(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(36, 36));
         tile.imgMoeda = icon;
-        var price = Text(forSale.GameObject, "Price", "0", 34, ShopTile.PriceColor, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(size.X - 58, 50), TextAlign.Right);
+        var price = Text(forSale.GameObject, "Price", "0", 32, ShopTile.PriceColor, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(size.X - 50, 50), TextAlign.Right);
         price.Bold = true;
         tile._tmpValor = price;
         tile.goCompravel = forSale.GameObject;

@@ -75,12 +75,12 @@ public class PlayerStatusSaveTests
     [Fact]
     public void AStoredRecordLoadsAsStoredEvenWhereItMakesNoSense()
     {
-        // Unowned and unknown ids, a negative balance, an odd switch value, a long name, empty lists, a member this
-        // version does not know: all taken as stored.
+        // Unowned and unknown ids, a negative balance, an odd switch value, a long name, empty lists, members this
+        // version does not know (one differs from a known name only in case): all taken as stored.
         const string text =
             "{\"fasesCollection\":{\"fases\":[{\"id\":9,\"qtdVitorias\":-1,\"qtdDerrotas\":2147483647},{\"id\":1,\"qtdVitorias\":2,\"qtdDerrotas\":0}]},"
             + "\"moedas\":-30,\"diamantes\":5,\"skins\":[],\"chapeus\":[3,77,3],\"nome\":\"a name that goes on past twenty\","
-            + "\"skinAtual\":42,\"chapeuAtual\":0,\"volume\":7,\"lifePoints\":3}";
+            + "\"skinAtual\":42,\"chapeuAtual\":0,\"volume\":7,\"lifePoints\":3,\"Moedas\":99}";
         using var store = new ProfileStore(text);
 
         var p = store.Load();
@@ -93,9 +93,22 @@ public class PlayerStatusSaveTests
         Assert.Equal(new[] { ChapeusIds.HAT003, (ChapeusIds)77, ChapeusIds.HAT003 }, p.GetChapeusObtidos());
         Assert.Equal(7, p.GetVolume());
         Assert.Equal(0, p.lifePoints);
-        Assert.Equal(text.Replace(",\"lifePoints\":3", "", StringComparison.Ordinal), store.SaveAndRead(p));
+        Assert.Equal(text.Replace(",\"lifePoints\":3,\"Moedas\":99", "", StringComparison.Ordinal), store.SaveAndRead(p));
         Assert.Null(store.KeptUnreadable);
         Assert.Empty(store.LogLines.Lines);
+    }
+
+    [Fact]
+    public void NoProfileSavesNothingAndNoRecordMergesNothing()
+    {
+        using var store = new ProfileStore();
+        var p = store.Load();
+
+        SaveGameManager.Salvar(null);
+        p.AtualizarFase(null);
+
+        Assert.Equal(0, store.Preferences.SaveCount);
+        Assert.Single(p.GetFases());
     }
 
     [Fact]

@@ -100,9 +100,11 @@ public sealed class JsonFilePreferenceStoreTests : StoreFolder
     }
 
     [Fact]
-    public void TheFirstSaveMakesTheFolder()
+    public void ASaveMakesTheFolderWhenItIsGone()
     {
-        var store = new JsonFilePreferenceStore(Path.Combine(Dir, "new", "module-rush"));
+        string folder = Path.Combine(Dir, "new", "module-rush");
+        var store = new JsonFilePreferenceStore(folder);
+        Directory.Delete(folder, recursive: true);
         store.SetInt("coins", 1);
 
         Assert.True(store.Save());

@@ -177,6 +177,7 @@ public sealed class PreferenceStoreFaultTests : StoreFolder
 
         var store = Open(new FaultyFileSystem(), underAFile);
 
+        Assert.False(store.CanSave);
         Assert.False(store.Save());
         Assert.Single(LogLines.Errors);
     }

@@ -17,6 +17,7 @@ public static class GameScene
         var player = PlayerBuilder.Build(scene, level.PlayerStart);
         player.Layer = Layers.Character;
         var camera = GameCamera.Build(scene, player.Transform);
+        TouchControlsBuilder.Build(scene, camera.Cinetouch);
         var match = MatchObjects.Build(scene, MatchSite.From(level, player.GetComponent<PlayerController>()!, camera.Cinetouch));
         LevelModules.Build(level, match);
     }

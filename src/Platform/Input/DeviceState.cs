@@ -39,5 +39,9 @@ public sealed class DeviceState
     {
         Keyboard.ClearText();
         Mouse.Wheel = 0;
+
+        // The devices write the pad afresh every frame, so what on-screen controls merged into it never lingers.
+        Gamepad.ReleaseAll();
+        Gamepad.Present = false;
     }
 }

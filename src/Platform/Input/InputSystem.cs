@@ -23,6 +23,9 @@ public sealed class InputSystem : IEngineService
 
     public TouchScreen Touch { get; } = new();
 
+    /// <summary>On-screen controls presented to the input actions as the gamepad.</summary>
+    public VirtualGamepad VirtualGamepad { get; } = new();
+
     public KeyboardState Keyboard => Devices.Keyboard;
 
     public MouseState Mouse => Devices.Mouse;
@@ -73,6 +76,7 @@ public sealed class InputSystem : IEngineService
     {
         Devices.BeginFrame();
         _devices?.Poll(Devices);
+        VirtualGamepad.MergeInto(Devices.Gamepad);
         if (Devices.Mouse.Present)
         {
             Devices.Mouse.Delta = _lastMouse is { } last ? Devices.Mouse.Position - last : Vector2.Zero;

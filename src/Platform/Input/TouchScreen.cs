@@ -20,6 +20,9 @@ public sealed class TouchScreen
 
     public int Count => _touches.Count;
 
+    /// <summary>A real touchscreen has reported a finger at least once in this run (the mouse does not count).</summary>
+    public bool TouchscreenSeen { get; private set; }
+
     public Touch this[int index] => _touches[index];
 
     /// <summary>The first touch that is down this frame (ended ones do not count), or null.</summary>
@@ -44,6 +47,7 @@ public sealed class TouchScreen
         _contacts.Clear();
         if (state.Contacts.Count > 0)
         {
+            TouchscreenSeen = true;
             foreach (var c in state.Contacts)
             {
                 _contacts.Add(c);

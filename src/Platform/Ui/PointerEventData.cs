@@ -45,5 +45,9 @@ public sealed class PointerEventData
 
     public bool Dragging { get; internal set; }
 
+    /// <summary>True at every press; a pointer-down handler that follows the finger from the first pixel (an
+    /// on-screen stick) sets it false, and its drag events then start with the first move.</summary>
+    public bool UseDragThreshold { get; set; } = true;
+
     internal bool EligibleForClick { get; set; }
 }

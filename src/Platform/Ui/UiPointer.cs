@@ -92,6 +92,7 @@ internal sealed class UiPointer
         d.PressPosition = d.Position;
         d.Dragging = false;
         d.EligibleForClick = true;
+        d.UseDragThreshold = true;
         var downOwner = UiEvents.SendUp(hit, d, UiEvents.Down);
         d.PointerPress = downOwner ?? UiEvents.FindOwner<IPointerClickHandler>(hit);
         d.PointerDrag = UiEvents.FindOwner<IDragHandler>(hit);
@@ -106,7 +107,7 @@ internal sealed class UiPointer
             return;
         }
 
-        if (!d.Dragging && Vector2.Distance(d.Position, d.PressPosition) >= DragThreshold)
+        if (!d.Dragging && (!d.UseDragThreshold || Vector2.Distance(d.Position, d.PressPosition) >= DragThreshold))
         {
             UiEvents.Send(d.PointerDrag, d, UiEvents.BeginDrag);
             d.Dragging = true;

@@ -66,6 +66,24 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void AHandlerThatDropsTheThresholdAtPressGetsDragsFromTheFirstMoveAndTheNextPressHasItAgain()
+    {
+        var inner = _rig.Scene.Find("Outer")!.Transform.Find("Inner")!.GameObject;
+        inner.GetComponent<PointerRecorder>()!.DropThreshold = true;
+        _rig.MoveTo(new(150, 150));
+        _rig.MoveTo(new(150, 150), down: true);
+        _rig.MoveTo(new(152, 150), down: true);
+        Assert.Contains("Inner:drag 2,0", _journal);
+
+        inner.GetComponent<PointerRecorder>()!.DropThreshold = false;
+        _rig.MoveTo(new(152, 150), down: false);
+        _journal.Clear();
+        _rig.MoveTo(new(150, 150), down: true);
+        _rig.MoveTo(new(152, 150), down: true);
+        Assert.DoesNotContain(_journal, e => e.Contains("drag", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void FingersArePointersOfTheirOwnWithoutHover()
     {
         _rig.Devices.MousePresent = false;

@@ -15,7 +15,17 @@ internal sealed class PointerRecorder : Component, IPointerEnterHandler, IPointe
 
     public void OnPointerExit(PointerEventData e) => Journal.Add($"{Name}:exit");
 
-    public void OnPointerDown(PointerEventData e) => Journal.Add($"{Name}:down");
+    /// <summary>Asks at every press for drag events from the first move.</summary>
+    public bool DropThreshold { get; set; }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        Journal.Add($"{Name}:down");
+        if (DropThreshold)
+        {
+            e.UseDragThreshold = false;
+        }
+    }
 
     public void OnPointerUp(PointerEventData e) => Journal.Add($"{Name}:up");
 

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Game.Art;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Ui;
+
+namespace Game.Touch;
+
+/// <summary>
+/// The on-screen controls: a stick at the bottom left and a camera pad over the right half, below the HUD's top
+/// band. Both are faint, so the island shows through, and they sit under the HUD's canvas. The pad takes the
+/// pointer, so the invisible camera field beneath it never turns the camera a second time.
+/// </summary>
+public static class TouchControlsBuilder
+{
+    /// <summary>Interface units kept clear at the top for the clock, the counters and the pause button.</summary>
+    public const float HudBand = 200f;
+
+    public const float StickSize = 300f;
+
+    public static TouchControls Build(Scene scene, Cinetouch cinetouch)
+    {
+        var canvas = UiBuilder.Canvas(scene, "TouchControlsCanvas", sortOrder: -40).GameObject;
+        var overlay = UiBuilder.Element(canvas, "TouchControls").Fill().GameObject;
+
+        var pad = UiBuilder.Panel(overlay, "CameraPad", Color.White.WithAlpha(0.06f), 0.05f);
+        var padLayout = pad.Layout();
+        padLayout.AnchorMin = new Vector2(0.5f, 0f);
+        padLayout.AnchorMax = Vector2.One;
+        padLayout.SizeDelta = new Vector2(-40f, -(HudBand + 20f));
+        padLayout.AnchoredPosition = new Vector2(0f, HudBand / 2f - 10f);
+        var hint = UiBuilder.Label(pad.GameObject, "Hint", "\u2190   \u2192", 72, Color.White.WithAlpha(0.35f));
+        hint.RaycastTarget = false;
+
+        var stick = BuildStick(overlay);
+
+        var cameraArea = canvas.AddComponent<TouchCtrl>();
+        cameraArea.Enabled = false;
+        var controls = canvas.AddComponent<TouchControls>();
+        controls.cinetouch = cinetouch;
+        controls.overlay = overlay;
+        controls.stick = stick;
+        controls.cameraArea = cameraArea;
+        controls.cameraPad = padLayout;
+        return controls;
+    }
+
+    private static VirtualJoystick BuildStick(GameObject overlay)
+    {
+        var ring = UiBuilder.Panel(overlay, "StickBase", Palette.Ink.WithAlpha(0.28f), 0.5f);
+        ring.Layout().At(new Vector2(0f, 1f), new Vector2(90f, -90f), new Vector2(StickSize, StickSize));
+        var inner = UiBuilder.Panel(ring.GameObject, "Rim", Color.White.WithAlpha(0.12f), 0.5f);
+        inner.RaycastTarget = false;
+        inner.Layout().At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(StickSize - 24f, StickSize - 24f));
+        var knob = UiBuilder.Panel(ring.GameObject, "Knob", Color.White.WithAlpha(0.7f), 0.5f);
+        knob.RaycastTarget = false;
+        knob.Layout().At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f));
+
+        var stick = ring.GameObject.AddComponent<VirtualJoystick>();
+        stick.container = ring;
+        stick.joystick = knob;
+        stick.joystickVisualDistance = StickSize * 0.6f;
+        return stick;
+    }
+}

@@ -16,7 +16,7 @@ internal static class SettingsPanel
     {
         var panel = Screen(canvas, "PanelSettings", active: false);
         Dim(panel, 0.6f);
-        var card = Card(panel, "Card", new Vector2(820, 600), Centre, Vector2.Zero);
+        var card = Card(panel, "Card", new Vector2(820, 720), Centre, Vector2.Zero);
         Text(card, "Title", InterfaceTexts.Settings, 76, Palette.Ink, Top, new Vector2(0, 60), new Vector2(700, 100)).Bold = true;
 
         Text(card, "SoundLabel", InterfaceTexts.Sound, 52, Palette.Ink, Centre, new Vector2(-110, -60), new Vector2(300, 80));
@@ -33,6 +33,7 @@ internal static class SettingsPanel
             ui.SetAudioListener(true);
         };
         ui._imgBtAudio = icon;
+        TouchControlsRow.Build(card, Centre, new Vector2(0, 80), audio);
         ui._spriteBtsAudio = [Icons.SoundOff, Icons.SoundOn];
 
         var menu = UiBuilder.Element(card, "SettingsMenu").Fill().GameObject;

@@ -108,5 +108,9 @@ public enum ChaveTextos
     SPONSOR_EARNED,
     SPONSOR_TAGLINE,
 
+    // On-screen touch controls
+    SETTINGS_TOUCH_CONTROLS,
+    SETTING_AUTO,
+
     _chaveFinal,
 }

@@ -97,5 +97,8 @@ public sealed class TextosIngles : Textos
         textos[(int)SPONSOR_COUNTDOWN] = "Reward in {0}";
         textos[(int)SPONSOR_EARNED] = "Reward earned";
         textos[(int)SPONSOR_TAGLINE] = "New in the shop";
+
+        textos[(int)SETTINGS_TOUCH_CONTROLS] = "Touch controls";
+        textos[(int)SETTING_AUTO] = "Auto";
     }
 }

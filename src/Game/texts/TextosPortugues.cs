@@ -96,5 +96,8 @@ public sealed class TextosPortugues : Textos
         textos[(int)SPONSOR_COUNTDOWN] = "Recompensa em {0}";
         textos[(int)SPONSOR_EARNED] = "Recompensa ganha";
         textos[(int)SPONSOR_TAGLINE] = "Novidade na loja";
+
+        textos[(int)SETTINGS_TOUCH_CONTROLS] = "Controles de toque";
+        textos[(int)SETTING_AUTO] = "Automático";
     }
 }

@@ -17,30 +17,17 @@ public sealed class TouchControls : Component
     internal VirtualJoystick? stick;
     internal TouchCtrl? cameraArea;
     internal RectLayout? cameraPad;
-    private TouchControlsMode _mode;
-
-    public TouchControlsMode Mode
-    {
-        get => _mode;
-        set
-        {
-            _mode = value;
-            TouchControlsPreference.Save(Engine.Preferences, value);
-        }
-    }
-
+    internal UiImage? cameraPadImage;
     public bool Showing { get; private set; }
 
-    protected override void OnCreate()
-    {
-        _mode = TouchControlsPreference.Load(Engine.Preferences);
-        Show(false);
-    }
+    protected override void OnCreate() => Show(false);
 
     protected override void OnFrame()
     {
+        // Read every frame: the settings may change it at any time, and the lookup is one dictionary probe.
+        var mode = TouchControlsPreference.Load(Engine.Preferences);
         var input = Engine.Service<InputSystem>();
-        bool wanted = _mode == TouchControlsMode.On || (_mode == TouchControlsMode.Auto && input.Touch.TouchscreenSeen);
+        bool wanted = mode == TouchControlsMode.On || (mode == TouchControlsMode.Auto && input.Touch.TouchscreenSeen);
         bool show = wanted && cinetouch is { IsActiveAndEnabled: true };
         if (show != Showing)
         {
@@ -50,6 +37,12 @@ public sealed class TouchControls : Component
         if (Showing && stick is not null)
         {
             FitCameraArea();
+            if (cameraPadImage is not null && cameraArea is not null)
+            {
+                // The pad brightens under a finger that turns the camera, so the player sees it took the drag.
+                cameraPadImage.Color = cameraArea.InsideAreaTouchId >= 0 ? TouchControlsBuilder.PadHeld : TouchControlsBuilder.PadIdle;
+            }
+
             input.VirtualGamepad.LeftStick = new Vector2(stick.Direction.X, stick.Direction.Z);
         }
     }

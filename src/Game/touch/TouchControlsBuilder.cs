@@ -18,18 +18,21 @@ public static class TouchControlsBuilder
 
     public const float StickSize = 300f;
 
+    public static readonly Color PadIdle = Color.White.WithAlpha(0.08f);
+    public static readonly Color PadHeld = Color.White.WithAlpha(0.16f);
+
     public static TouchControls Build(Scene scene, Cinetouch cinetouch)
     {
         var canvas = UiBuilder.Canvas(scene, "TouchControlsCanvas", sortOrder: -40).GameObject;
         var overlay = UiBuilder.Element(canvas, "TouchControls").Fill().GameObject;
 
-        var pad = UiBuilder.Panel(overlay, "CameraPad", Color.White.WithAlpha(0.06f), 0.05f);
+        var pad = UiBuilder.Panel(overlay, "CameraPad", PadIdle, 0.05f);
         var padLayout = pad.Layout();
         padLayout.AnchorMin = new Vector2(0.5f, 0f);
         padLayout.AnchorMax = Vector2.One;
         padLayout.SizeDelta = new Vector2(-40f, -(HudBand + 20f));
         padLayout.AnchoredPosition = new Vector2(0f, HudBand / 2f - 10f);
-        var hint = UiBuilder.Label(pad.GameObject, "Hint", "\u2190   \u2192", 72, Color.White.WithAlpha(0.35f));
+        var hint = UiBuilder.Label(pad.GameObject, "Hint", "\u2190   \u2192", 84, Color.White.WithAlpha(0.5f));
         hint.RaycastTarget = false;
 
         var stick = BuildStick(overlay);
@@ -42,6 +45,7 @@ public static class TouchControlsBuilder
         controls.stick = stick;
         controls.cameraArea = cameraArea;
         controls.cameraPad = padLayout;
+        controls.cameraPadImage = pad;
         return controls;
     }
 

@@ -2,6 +2,7 @@ using Game.Characters;
 using Game.Config;
 using Game.Levels;
 using Game.Player;
+using Game.Touch;
 using Platform.Scenes;
 
 namespace Game.Scenes;

@@ -5,7 +5,6 @@ using Game.Player;
 using Game.Profile;
 using Game.Tests.Support;
 using Game.Touch;
-using Platform.Input;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Ui;

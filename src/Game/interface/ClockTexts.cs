@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Texts;
 
 namespace Game.Interface;
 
@@ -11,14 +12,15 @@ public static class ClockTexts
     /// <summary>Shown when the match clock has run out; unlike the running text it has no spaces.</summary>
     public const string MatchOver = "00:00";
 
-    private const string CountdownHead = "<color=orange>GAME WILL START IN </color><color=yellow>";
-    private const string CountdownTail = "</color><color=orange> SECONDS</color>";
 
     // Whole seconds up to 99:59 are kept; longer clocks are formatted each time (no authored match lasts that long).
     private const int CachedMatchSeconds = 6000;
 
     private static readonly string?[] MatchCache = new string?[CachedMatchSeconds];
     private static readonly string?[] CountdownCache = new string?[60];
+
+    // The countdown's words come from the text table; its lines are made again when the language changes.
+    private static Textos? _countdownTable;
 
     /// <summary>Makes the match texts from 0 up to <paramref name="maxSeconds"/> now, so a running clock never makes
     /// one (the scene start is the time to allocate, not a frame of play).</summary>
@@ -30,6 +32,7 @@ public static class ClockTexts
             MatchCache[s] ??= Format(s / 60, s % 60);
         }
 
+        ForCurrentLanguage();
         for (int s = 0; s < CountdownCache.Length; s++)
         {
             CountdownCache[s] ??= CountdownText(s);
@@ -57,11 +60,23 @@ public static class ClockTexts
     {
         double ms = Math.Round((double)t * 1000.0, MidpointRounding.AwayFromZero);
         int seconds = double.IsFinite(ms) ? (int)Math.Abs(Math.Truncate(ms / 1000.0) % 60.0) : 0;
+        ForCurrentLanguage();
         return CountdownCache[seconds] ??= CountdownText(seconds);
     }
 
+    private static void ForCurrentLanguage()
+    {
+        var table = Textos.GetInstance();
+        if (!ReferenceEquals(table, _countdownTable))
+        {
+            _countdownTable = table;
+            Array.Clear(CountdownCache);
+        }
+    }
+
     private static string CountdownText(int seconds) =>
-        CountdownHead + seconds.ToString("00", CultureInfo.InvariantCulture) + CountdownTail;
+        "<color=orange>" + Textos.Texto(ChaveTextos.COUNTDOWN_HEAD) + "</color><color=yellow>" + seconds.ToString("00", CultureInfo.InvariantCulture)
+        + "</color><color=orange>" + Textos.Texto(ChaveTextos.COUNTDOWN_TAIL) + "</color>";
 
     private static string Format(float minutes, float seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);

@@ -31,7 +31,8 @@ public sealed class DesktopPause : Component
         }
 
         bool esc = input.Keyboard.IsDown(Key.Escape) || input.Gamepad.IsDown(GamepadButton.East) || input.Gamepad.IsDown(GamepadButton.Start);
-        if (esc && !_escHeld && !_typing && !_adShown)
+        bool capturing = ui._keyCapture is { } capture && (capture.Capturing is not null || capture.EndedOnFrame == Time.FrameCount);
+        if (esc && !_escHeld && !_typing && !_adShown && !capturing)
         {
             ui.AlternarPorTeclaVoltar();
         }
@@ -45,8 +46,8 @@ public sealed class DesktopPause : Component
 
         _wasFocused = focused;
         var match = Match.GameManager.GetInstance();
-        Engine.Service<UiNavigation>().Suspended = match is not null && match.GetPartidaIniciada() && !match.GetPausado() && !match.GetFimDeJogo()
-            && !AdScreen.IsShowing(Engine);
+        Engine.Service<UiNavigation>().Suspended = capturing || (match is not null && match.GetPartidaIniciada() && !match.GetPausado() && !match.GetFimDeJogo()
+            && !AdScreen.IsShowing(Engine));
     }
 
     protected override void OnAfterFrame()

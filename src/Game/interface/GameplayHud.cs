@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Art;
 using Game.Audio;
 using Game.Match;
+using Game.Texts;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
@@ -38,7 +39,7 @@ internal static class GameplayHud
         var modules = UiBuilder.Panel(panel, "Modules", PillColor, 0.3f);
         modules.RaycastTarget = false;
         modules.Layout().At(TopLeft, new Vector2(40, 30), new Vector2(300, 160));
-        Text(modules.GameObject, "Caption", InterfaceTexts.Modules, 36, Palette.Accent, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(280, 46));
+        Text(modules.GameObject, "Caption", ChaveTextos.HUD_MODULES, 36, Palette.Accent, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(280, 46), upperCase: true);
         match._tmpModules = Text(modules.GameObject, "Count", "0/0", 60, Color.White, new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(280, 70));
         match._tmpModules.Bold = true;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Profile;
+using Game.Texts;
 using Platform.Logging;
 using Platform.Ui;
 
@@ -99,8 +100,8 @@ public sealed partial class InterfaceController
             return;
         }
 
-        SetText(_tmpVitorias, InterfaceTexts.Wins + fases[0].qtdVitorias.ToString(CultureInfo.InvariantCulture));
-        SetText(_tmpDerrotas, InterfaceTexts.Losses + fases[0].qtdDerrotas.ToString(CultureInfo.InvariantCulture));
+        SetText(_tmpVitorias, Textos.Texto(ChaveTextos.RECORD_WINS) + fases[0].qtdVitorias.ToString(CultureInfo.InvariantCulture));
+        SetText(_tmpDerrotas, Textos.Texto(ChaveTextos.RECORD_LOSSES) + fases[0].qtdDerrotas.ToString(CultureInfo.InvariantCulture));
     }
 
     private PlayerStatus? Perfil() => _playerController?.playerStatus;

@@ -58,10 +58,15 @@ public sealed partial class InterfaceController
         AudioListener.Volume = volume;
     }
 
-    /// <summary>Esc: closes the settings, else the shop; otherwise opens the settings unless the match is over.</summary>
+    /// <summary>Esc: closes the question about leaving, else the settings, else the shop; otherwise opens the
+    /// settings unless the match is over.</summary>
     public void AlternarPorTeclaVoltar()
     {
-        if (_panelSettings is { ActiveSelf: true })
+        if (_panelConfirmarSaida is { ActiveSelf: true })
+        {
+            CancelarSaida();
+        }
+        else if (_panelSettings is { ActiveSelf: true })
         {
             TogglePanelSettings(false);
         }

@@ -81,6 +81,7 @@ public sealed partial class InterfaceController : Component
         _gameManager ??= GameManager.GetInstance();
         _playerController ??= PlayerController.GetInstance();
         UpdateInterfaceInfo();
+        AtualizarTexto();
         SetText(_tmpVersao, "v " + Engine.Settings.Version);
         if (_gameManager?.GetConfigs() is { autoStart: true })
         {

@@ -1,5 +1,6 @@
 using Game.Audio;
 using Game.Match;
+using Game.Texts;
 using Platform.Scenes;
 using static Game.Interface.PanelKit;
 
@@ -9,5 +10,5 @@ namespace Game.Interface;
 internal static class LosePanel
 {
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio) =>
-        ui._panelLose = ResultCard(canvas, "PanelLose", InterfaceTexts.LoseTitle, Warn, InterfaceTexts.LoseSubtitle, 480, match, audio).Panel;
+        ui._panelLose = ResultCard(canvas, "PanelLose", ChaveTextos.LOSE_TITLE, Warn, ChaveTextos.LOSE_SUBTITLE, 480, match, audio).Panel;
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Art;
 using Game.Audio;
+using Game.Scenes;
+using Game.Texts;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
@@ -13,6 +15,7 @@ namespace Game.Interface;
 internal static class MainMenuPanel
 {
     public const string PlayButton = "Play";
+    public const string QuitButton = "Quit";
 
     /// <summary>Builds the menu into <paramref name="ui"/>'s fields; returns its balance labels.</summary>
     public static (UiLabel Coins, UiLabel Diamonds) Build(GameObject canvas, InterfaceController ui, AudioController audio)
@@ -22,24 +25,27 @@ internal static class MainMenuPanel
         shade.RaycastTarget = false;
         shade.Layout().Fill();
 
-        var shadow = Text(panel, "TitleShadow", InterfaceTexts.Title, 132, Palette.Ink.WithAlpha(0.45f), Centre, new Vector2(6, -244), new Vector2(1400, 160));
+        var shadow = Text(panel, "TitleShadow", SplashScene.Title, 132, Palette.Ink.WithAlpha(0.45f), Centre, new Vector2(6, -244), new Vector2(1400, 160));
         shadow.Bold = true;
-        var title = Text(panel, "Title", InterfaceTexts.Title, 132, Color.White, Centre, new Vector2(0, -250), new Vector2(1400, 160));
+        var title = Text(panel, "Title", SplashScene.Title, 132, Color.White, Centre, new Vector2(0, -250), new Vector2(1400, 160));
         title.Bold = true;
 
-        Button(panel, PlayButton, InterfaceTexts.Play, Go, Centre, new Vector2(0, -20), new Vector2(520, 150), audio, ui.StartGame, 76);
-        Button(panel, "Shop", InterfaceTexts.Shop, Calm, Centre, new Vector2(-170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSkins(true));
-        Button(panel, "Settings", InterfaceTexts.Settings, Quiet, Centre, new Vector2(170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSettings(true), 44);
+        Button(panel, PlayButton, ChaveTextos.MENU_PLAY, Go, Centre, new Vector2(0, -20), new Vector2(520, 150), audio, ui.StartGame, 76)
+            .GameObject.AddComponent<UiFirstFocus>();
+        Button(panel, "Shop", ChaveTextos.MENU_SHOP, Calm, Centre, new Vector2(-170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSkins(true));
+        Button(panel, "Settings", ChaveTextos.MENU_SETTINGS, Quiet, Centre, new Vector2(170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSettings(true), 44);
+        Button(panel, QuitButton, ChaveTextos.MENU_QUIT, Warn, Centre, new Vector2(0, 280), new Vector2(320, 96), audio, ui.Sair, 44);
 
-        var field = UiBuilder.InputField(panel, "NameField", InterfaceTexts.NamePlaceholder, 44, CardColor, Palette.Ink);
+        var field = UiBuilder.InputField(panel, "NameField", "", 44, CardColor, Palette.Ink);
+        UITextsHelper.Bind(field.Placeholder!, ChaveTextos.NAME_PLACEHOLDER);
         field.Layout().At(TopLeft, new Vector2(40, 40), new Vector2(520, 88));
         field.CharacterLimit = Profile.PlayerStatus.TamanhoMaximoNome;
         field.Interactable = false;
         field.GameObject.AddComponent<NameFieldEditing>().ui = ui;
-        var rename = Button(panel, "Rename", InterfaceTexts.Rename, Palette.Accent, TopLeft, new Vector2(580, 40), new Vector2(230, 88), audio, ui.ChangeName, 40);
+        // The controller writes this caption: it says rename or save by the field's state, in the current language.
+        var rename = Button(panel, "Rename", "", Palette.Accent, TopLeft, new Vector2(580, 40), new Vector2(230, 88), audio, ui.ChangeName, 40);
         ui._nameField = field;
         ui._changeNameBtTmp = Caption(rename);
-        ui._changeNameStrings = [InterfaceTexts.Rename, InterfaceTexts.RenameDone];
 
         var coins = Balance(panel, "Coins", Icons.Coin, TopRight, new Vector2(-310, 42));
         var diamonds = Balance(panel, "Diamonds", Icons.Diamond, TopRight, new Vector2(-40, 42));
@@ -47,8 +53,8 @@ internal static class MainMenuPanel
         var record = UiBuilder.Panel(panel, "Record", PillColor, 0.3f);
         record.RaycastTarget = false;
         record.Layout().At(BottomLeft, new Vector2(40, -40), new Vector2(300, 150));
-        ui._tmpVitorias = Text(record.GameObject, "Wins", InterfaceTexts.Wins + "0", 46, Color.FromBytes(150, 230, 140), new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(260, 60));
-        ui._tmpDerrotas = Text(record.GameObject, "Losses", InterfaceTexts.Losses + "0", 46, Color.FromBytes(255, 150, 140), new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(260, 60));
+        ui._tmpVitorias = Text(record.GameObject, "Wins", "", 46, Color.FromBytes(150, 230, 140), new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(260, 60));
+        ui._tmpDerrotas = Text(record.GameObject, "Losses", "", 46, Color.FromBytes(255, 150, 140), new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(260, 60));
 
         ui._tmpVersao = Text(panel, "Version", "v", 34, Color.White.WithAlpha(0.8f), BottomRight, new Vector2(-36, -30), new Vector2(300, 50), TextAlign.Right);
         ui._panelMenuPrincipal = panel;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Art;
 using Game.Audio;
 using Game.Match;
+using Game.Texts;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
@@ -65,6 +66,24 @@ internal static class PanelKit
         return label;
     }
 
+    /// <summary>A caption that shows <paramref name="key"/> in the current language, upper-cased when asked.</summary>
+    public static UiLabel Text(GameObject parent, string name, ChaveTextos key, float size, Color color, Vector2 anchor, Vector2 position,
+        Vector2 box, TextAlign align = TextAlign.Center, bool upperCase = false)
+    {
+        var label = Text(parent, name, "", size, color, anchor, position, box, align);
+        UITextsHelper.Bind(label, key, upperCase);
+        return label;
+    }
+
+    /// <summary>A button whose upper-case caption shows <paramref name="key"/> in the current language.</summary>
+    public static UiButton Button(GameObject parent, string name, ChaveTextos key, Color color, Vector2 anchor, Vector2 position,
+        Vector2 size, AudioController audio, Action action, float fontSize = 48)
+    {
+        var button = Button(parent, name, "", color, anchor, position, size, audio, action, fontSize);
+        UITextsHelper.Bind(Caption(button), key, upperCase: true);
+        return button;
+    }
+
     /// <summary>A rounded button with a caption; every press clicks through the audio controller before its action.</summary>
     public static UiButton Button(GameObject parent, string name, string caption, Color color, Vector2 anchor, Vector2 position,
         Vector2 size, AudioController audio, Action action, float fontSize = 48)
@@ -90,8 +109,18 @@ internal static class PanelKit
         var card = Card(panel, CardName, new Vector2(900, height), Centre, Vector2.Zero);
         Text(card, "Title", title, 96, titleColor, Top, new Vector2(0, 50), new Vector2(800, 120)).Bold = true;
         Text(card, "Subtitle", subtitle, 44, Palette.Ink.WithAlpha(0.75f), Top, new Vector2(0, 170), new Vector2(800, 60));
-        Button(card, "Restart", InterfaceTexts.Restart, Go, Bottom, new Vector2(-200, -60), new Vector2(360, 110), audio, match.Restart, 44);
-        Button(card, MenuButton, InterfaceTexts.BackToMenu, Quiet, Bottom, new Vector2(200, -60), new Vector2(360, 110), audio, match.VoltarMenu, 44);
+        Button(card, "Restart", ChaveTextos.PLAY_AGAIN, Go, Bottom, new Vector2(-200, -60), new Vector2(360, 110), audio, match.Restart, 44);
+        Button(card, MenuButton, ChaveTextos.BACK_TO_MENU, Quiet, Bottom, new Vector2(200, -60), new Vector2(360, 110), audio, match.VoltarMenu, 44);
+        return (panel, card);
+    }
+
+    /// <summary>A result panel whose title and subtitle show their keys in the current language.</summary>
+    public static (GameObject Panel, GameObject Card) ResultCard(GameObject canvas, string name, ChaveTextos title, Color titleColor, ChaveTextos subtitle,
+        float height, GameManager match, AudioController audio)
+    {
+        var (panel, card) = ResultCard(canvas, name, "", titleColor, "", height, match, audio);
+        UITextsHelper.Bind(card.Transform.Find("Title")!.GameObject.GetComponent<UiLabel>()!, title, upperCase: true);
+        UITextsHelper.Bind(card.Transform.Find("Subtitle")!.GameObject.GetComponent<UiLabel>()!, subtitle);
         return (panel, card);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Art;
 using Game.Interface;
+using Game.Texts;
 using Platform.Graphics;
 using Platform.Media;
 using Platform.Scenes;
@@ -40,7 +41,7 @@ public static class SplashScene
 
         var tagline = Element(canvasObject, "Tagline").At(new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(1400, 80), new Vector2(0.5f, 0.5f));
         var taglineLabel = tagline.GameObject.AddComponent<UiLabel>();
-        taglineLabel.Text = "grab the boxes - beat the clock";
+        UITextsHelper.Bind(taglineLabel, ChaveTextos.SPLASH_TAGLINE);
         taglineLabel.FontSize = 44;
         taglineLabel.Color = Palette.Ink.WithAlpha(0);
         intro._tagline = taglineLabel;

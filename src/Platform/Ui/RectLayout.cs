@@ -20,6 +20,10 @@ public sealed class RectLayout : Component
 
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>The largest the element may be (0 on an axis: no limit); a stretched element that would be larger
+    /// keeps this size about its pivot, so a panel fills a small window and stops growing in a big one.</summary>
+    public Vector2 MaxSize { get; set; }
+
     /// <summary>Stretches the element over the whole parent.</summary>
     public RectLayout Fill()
     {
@@ -50,6 +54,16 @@ public sealed class RectLayout : Component
         float maxY = parent.Y + parent.Height * AnchorMax.Y;
         float width = maxX - minX + SizeDelta.X;
         float height = maxY - minY + SizeDelta.Y;
+        if (MaxSize.X > 0)
+        {
+            width = Math.Min(width, MaxSize.X);
+        }
+
+        if (MaxSize.Y > 0)
+        {
+            height = Math.Min(height, MaxSize.Y);
+        }
+
         float pivotX = minX + (maxX - minX) * Pivot.X + AnchoredPosition.X;
         float pivotY = minY + (maxY - minY) * Pivot.Y + AnchoredPosition.Y;
         return new UiRect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);

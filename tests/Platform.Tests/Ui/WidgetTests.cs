@@ -98,5 +98,38 @@ public sealed class WidgetTests : IDisposable
         Assert.Empty(_flips);
     }
 
+    [Fact]
+    public void AStepperWrapsBothWaysAndAClickMovesOn()
+    {
+        var stepper = _rig.Scene.Find("Slider")!.Transform.Parent!.GameObject.CreateChild("Stepper").AddComponent<UiStepper>();
+        stepper.Count = 4;
+        var seen = new List<int>();
+        stepper.Changed += seen.Add;
+
+        stepper.Adjust(-1);
+        stepper.Submit();
+        stepper.Adjust(1);
+        stepper.SetIndexWithoutNotify(7);
+
+        Assert.Equal(new[] { 3, 0, 1 }, seen);
+        Assert.Equal(3, stepper.Index);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1500, 900)]
+    [InlineData(1000, 1900, 940, 900)]
+    public void AStretchedElementStopsAtItsLargestSize(float parentWidth, float parentHeight, float width, float height)
+    {
+        var layout = _rig.Scene.Find("Slider")!.GetComponent<RectLayout>()!;
+        layout.Fill();
+        layout.SizeDelta = new Vector2(-60, -60);
+        layout.MaxSize = new Vector2(1500, 900);
+        layout.Pivot = new Vector2(0.5f, 0.5f);
+
+        var rect = layout.Resolve(new UiRect(0, 0, parentWidth, parentHeight));
+
+        Assert.Equal(new UiRect((parentWidth - width) / 2, (parentHeight - height) / 2, width, height), rect);
+    }
+
     public void Dispose() => _rig.Dispose();
 }

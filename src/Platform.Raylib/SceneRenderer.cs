@@ -112,7 +112,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var material = r.Material!;
         var texture = material.MainTexture is { } t ? _textures.Get(t) : _white;
-        _shader.SetLook(material.Color, texture);
+        _shader.SetLook(r.DrawColor, texture);
         _shader.SetSurface(r.Surface);
         // Raylib's matrices act on column vectors: hand it the transpose of ours.
         DrawMesh(_meshes.Get(r.Mesh!), _shader.Material, Matrix4x4.Transpose(r.WorldMatrix));

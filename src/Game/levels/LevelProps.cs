@@ -65,6 +65,10 @@ internal static class LevelProps
         ShapeParts.Add(tree, "Trunk", MeshPrimitives.Cylinder, LevelLook.Bark, new Vector3(0, 0.8f, 0), new Vector3(0.4f, 0.8f, 0.4f));
         ShapeParts.Add(tree, "Crown", MeshPrimitives.Sphere, LevelLook.Leaves, new Vector3(0, 2.1f, 0), new Vector3(1.9f, 1.6f, 1.9f));
         ShapeParts.Add(tree, "Top", MeshPrimitives.Sphere, LevelLook.LeavesLight, new Vector3(0.2f, 2.75f, -0.1f), new Vector3(1.1f, 0.9f, 1.1f));
+        // Trunk and crown: the crown hides a character far more often than the trunk does.
+        var occluder = tree.AddComponent<ViewOccluder>();
+        occluder.Center = new Vector3(0f, 1.6f, 0f);
+        occluder.Size = new Vector3(2f, 3.2f, 2f);
         var trunk = tree.AddComponent<CapsuleCollider>();
         trunk.Center = new Vector3(0, 1.25f, 0);
         trunk.Radius = 0.4f;
@@ -122,7 +126,10 @@ internal static class LevelProps
                 var a = map.CellCentre(c, r);
                 var b = map.CellCentre(end, bottom);
                 var size = new Vector3(end - c + 1, WallHeight, bottom - r + 1);
-                AddBlock(walls, "Wall", (a + b) / 2f, size, LevelLook.Wall);
+                var wall = AddBlock(walls, "Wall", (a + b) / 2f, size, LevelLook.Wall);
+                var occluder = wall.AddComponent<ViewOccluder>();
+                occluder.Center = new Vector3(0, size.Y / 2f, 0);
+                occluder.Size = size;
             }
         }
     }
@@ -153,13 +160,14 @@ internal static class LevelProps
         }
     }
 
-    internal static void AddBlock(GameObject parent, string name, Vector3 centreOnGround, Vector3 size, Platform.Graphics.Material material)
+    internal static GameObject AddBlock(GameObject parent, string name, Vector3 centreOnGround, Vector3 size, Platform.Graphics.Material material)
     {
         var block = Child(parent, name, centreOnGround);
         ShapeParts.Add(block, "Mesh", MeshPrimitives.Cube, material, new Vector3(0, size.Y / 2f, 0), size);
         var box = block.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, size.Y / 2f, 0);
         box.Size = size;
+        return block;
     }
 
     internal static GameObject Child(GameObject parent, string name, Vector3 at)

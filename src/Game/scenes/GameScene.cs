@@ -19,6 +19,7 @@ public static class GameScene
         player.Layer = Layers.Character;
         var camera = GameCamera.Build(scene, player.Transform);
         TouchControlsBuilder.Build(scene, camera.Cinetouch);
+        camera.Camera.GameObject.AddComponent<OccluderFade>().target = player.Transform;
         var match = MatchObjects.Build(scene, MatchSite.From(level, player.GetComponent<PlayerController>()!, camera.Cinetouch));
         LevelModules.Build(level, match);
     }

@@ -7,7 +7,8 @@ namespace Platform.Rendering;
 /// <summary>
 /// Draws a <see cref="Rendering.Mesh"/> with a <see cref="Graphics.Material"/> at its object's transform while the
 /// component is enabled on an active object and <see cref="Visible"/> is set. A material whose colour has an alpha
-/// below 1 is translucent: drawn after the opaque surfaces, farthest first. Renderers that cast a shadow get a soft
+/// below 1, or a renderer whose <see cref="Opacity"/> is below 1, is translucent: drawn after the opaque surfaces,
+/// farthest first. Renderers that cast a shadow get a soft
 /// dark disc on the ground beneath them.
 /// </summary>
 public sealed class MeshRenderer : Component
@@ -16,6 +17,7 @@ public sealed class MeshRenderer : Component
     private Matrix4x4 _world;
     private BoundingSphere _bounds;
     private Mesh? _cachedMesh;
+    private float _opacity = 1f;
 
     public Mesh? Mesh { get; set; }
 
@@ -26,6 +28,17 @@ public sealed class MeshRenderer : Component
 
     public SurfaceKind Surface { get; set; } = SurfaceKind.Lit;
 
+    /// <summary>This surface's own see-through factor, 0..1, on top of its material's alpha; materials are shared,
+    /// so fading one surface out goes through this.</summary>
+    public float Opacity
+    {
+        get => _opacity;
+        set => _opacity = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _opacity;
+    }
+
+    /// <summary>The colour it is drawn in: the material's, its alpha times <see cref="Opacity"/>.</summary>
+    public Color DrawColor => Material is { } m ? m.Color.WithAlpha(m.Color.A * _opacity) : Color.Clear;
+
     public bool CastsShadow { get; set; }
 
     /// <summary>World radius of the shadow disc.</summary>
@@ -34,7 +47,7 @@ public sealed class MeshRenderer : Component
     /// <summary>True when the renderer would draw something if in view.</summary>
     public bool IsDrawable => Visible && Mesh is not null && Material is not null && IsActiveAndEnabled;
 
-    public bool IsTranslucent => Material is { } m && m.Color.A < 0.999f;
+    public bool IsTranslucent => Material is { } m && m.Color.A * _opacity < 0.999f;
 
     internal int WorldSlot { get; set; } = -1;
 

@@ -63,6 +63,22 @@ public sealed class RenderQueueTests : IDisposable
     }
 
     [Fact]
+    public void ASolidSurfaceFadedThroughItsOwnOpacityIsDrawnWithTheTranslucentOnesAndItsMaterialStaysSolid()
+    {
+        var faded = AddSphere(new Vector3(0, 0, 10), 1, Solid);
+        var other = AddSphere(new Vector3(0, 0, 12), 1, Solid);
+        faded.Opacity = 0.3f;
+
+        _queue.Build(RenderWorld.Of(_t.Engine), _camera, 16f / 9f);
+
+        Assert.Equal(new[] { faded }, _queue.Translucent.ToArray());
+        Assert.Equal(new[] { other }, _queue.Opaque.ToArray());
+        Assert.Equal(0.3f, faded.DrawColor.A, 4);
+        Assert.Equal(1f, other.DrawColor.A);
+        Assert.Equal(1f, Solid.Color.A);
+    }
+
+    [Fact]
     public void HiddenDisabledAndIncompleteRenderersAreNotDrawn()
     {
         AddSphere(new Vector3(0, 0, 10), 1, Solid).Visible = false;

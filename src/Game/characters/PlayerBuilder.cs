@@ -31,6 +31,8 @@ public static class PlayerBuilder
         // The shop's preview camera draws this layer alone, so the figure's pieces carry it too.
         PutOnLayer(parts.Figure.Transform, Layers.Character);
 
+        PlayerMarker.Add(root);
+
         var mover = root.AddComponent<CharacterMover>();
         mover.Radius = 0.38f;
         mover.Height = CharacterBuilder.Height;

@@ -49,6 +49,7 @@ internal static class GameplayHud
         team.Layout().At(TopRight, new Vector2(-170, 30), new Vector2(width, IconSize + 34));
         match._iconePlayer = Icon(team.GameObject, "Player", 0, withMark: false);
         match._iconePlayer.Layout().SizeDelta = new Vector2(IconSize + 12, IconSize + 12);
+        YouTag(match._iconePlayer.GameObject);
         for (int i = 0; i < teammateSlots; i++)
         {
             match._iconesPersonagens.Add(Icon(team.GameObject, "Teammate" + (i + 1), i + 1, withMark: true));
@@ -56,6 +57,17 @@ internal static class GameplayHud
 
         Button(panel, "Pause", "II", Quiet, TopRight, new Vector2(-40, 36), new Vector2(110, 110), audio, () => ui.TogglePanelSettings(true), 52);
         ui._panelGameplay = panel;
+    }
+
+    /// <summary>A badge over the foot of the player's icon: teammates may wear the player's skin.</summary>
+    private static void YouTag(GameObject icon)
+    {
+        var tag = UiBuilder.Panel(icon, "YouTag", Palette.Accent, 0.5f);
+        tag.RaycastTarget = false;
+        tag.Layout().At(Bottom, new Vector2(0, 6), new Vector2(104, 38), new Vector2(0.5f, 0.5f));
+        var label = Text(tag.GameObject, "You", "", 28, Palette.Ink, Centre, Vector2.Zero, new Vector2(100, 36));
+        label.Bold = true;
+        UITextsHelper.Bind(label, ChaveTextos.HUD_YOU, upperCase: true);
     }
 
     /// <summary>A character's icon; a teammate's first child is its death mark, hidden until it dies.</summary>

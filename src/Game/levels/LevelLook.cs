@@ -38,7 +38,9 @@ internal static class LevelLook
         ProceduralTextures.Stripes("level door", Color.FromBytes(200, 60, 48), Color.FromBytes(240, 220, 200), size: 64, band: 10));
 
     public static readonly Material Crate = new("level crate", Color.White,
-        ProceduralTextures.Stripes("level crate", Color.FromBytes(168, 120, 70), Color.FromBytes(140, 98, 56), band: 6));
+        ProceduralTextures.Stripes("level crate", Color.FromBytes(120, 84, 52), Color.FromBytes(96, 66, 40), band: 6));
+
+    public static readonly Material Hoop = new("level hoop", Color.FromBytes(62, 64, 70));
 
     public static readonly SkyGradient Sky = new(Zenith, Horizon, Below);
 }

@@ -45,7 +45,8 @@ public static class MatchObjects
         scene.CreateObject("Firebase").AddComponent<FirebaseController>();
         scene.CreateObject("FirebaseInitialize").AddComponent<FirebaseInitialize>();
         AdsObjects.Build(scene);
-        BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
+        var ui = BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
+        GoalMarkersBuilder.Build(scene, ui._panelGameplay, match, site.DeliveryPoint);
         return match;
     }
 

@@ -112,5 +112,11 @@ public enum ChaveTextos
     SETTINGS_TOUCH_CONTROLS,
     SETTING_AUTO,
 
+    // Play feel: the roster, the controls hint, the water
+    HUD_YOU,
+    HINT_CONTROLS,
+    HINT_GOAL,
+    WATER_SPLASH,
+
     _chaveFinal,
 }

@@ -100,5 +100,10 @@ public sealed class TextosIngles : Textos
 
         textos[(int)SETTINGS_TOUCH_CONTROLS] = "Touch controls";
         textos[(int)SETTING_AUTO] = "Auto";
+
+        textos[(int)HUD_YOU] = "You";
+        textos[(int)HINT_CONTROLS] = "WASD or left stick: walk    Shift: run    Space or right shoulder: hide in a bush    Arrows, right stick or drag: camera    Esc: pause";
+        textos[(int)HINT_GOAL] = "Carry the boxes to the yellow zone before the clock runs out. Hide from the monster's red cone!";
+        textos[(int)WATER_SPLASH] = "Splash! Back to the start";
     }
 }

@@ -99,5 +99,10 @@ public sealed class TextosPortugues : Textos
 
         textos[(int)SETTINGS_TOUCH_CONTROLS] = "Controles de toque";
         textos[(int)SETTING_AUTO] = "Automático";
+
+        textos[(int)HUD_YOU] = "Você";
+        textos[(int)HINT_CONTROLS] = "WASD ou analógico esquerdo: andar    Shift: correr    Espaço ou botão R: esconder-se num arbusto    Setas, analógico direito ou arrastar: câmera    Esc: pausa";
+        textos[(int)HINT_GOAL] = "Leve as caixas até a zona amarela antes que o tempo acabe. Fuja do cone vermelho do monstro!";
+        textos[(int)WATER_SPLASH] = "Tchibum! De volta ao início";
     }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Game.Art;
+using Game.Levels;
+using Game.Match;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Ui;
+
+namespace Game.Interface;
+
+/// <summary>The goal markers of a match: the zone's beacon, one beacon for each of the last few modules, and an
+/// edge-of-screen badge for each, on the in-match panel so they go when it goes.</summary>
+internal static class GoalMarkersBuilder
+{
+    public static readonly Color ZoneColor = Color.FromBytes(255, 214, 40);
+    public static readonly Color ModuleColor = Color.FromBytes(40, 230, 255);
+
+    private const float BadgeSize = 88f;
+
+    public static GoalMarkers Build(Scene scene, GameObject? hud, GameManager match, Transform? zone)
+    {
+        var markers = scene.CreateObject("GoalMarkers").AddComponent<GoalMarkers>();
+        markers.match = match;
+        markers.zone = zone;
+        markers.zoneBeacon = GoalBeacon.Build(scene, "ZoneBeacon", ZoneColor, 1.2f);
+        for (int i = 0; i < GoalMarkers.LastFew; i++)
+        {
+            markers.moduleBeacons.Add(GoalBeacon.Build(scene, "ModuleBeacon", ModuleColor, 0.5f));
+        }
+
+        if (hud is not null)
+        {
+            markers.badges.Add(Badge(hud, ZoneColor));
+            for (int i = 0; i < GoalMarkers.LastFew; i++)
+            {
+                markers.badges.Add(Badge(hud, ModuleColor));
+            }
+        }
+
+        return markers;
+    }
+
+    private static GoalMarkers.EdgeBadge Badge(GameObject hud, Color color)
+    {
+        var disc = UiBuilder.Panel(hud, "GoalBadge", color, 0.5f);
+        disc.RaycastTarget = false;
+        var layout = disc.Layout().At(Vector2.Zero, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), new Vector2(0.5f, 0.5f));
+        var arrow = UiBuilder.Image(disc.GameObject, "Arrow", GoalIcons.Arrow(0f));
+        arrow.RaycastTarget = false;
+        arrow.Color = Palette.Ink;
+        arrow.Layout().Fill();
+        disc.GameObject.SetActive(false);
+        return new GoalMarkers.EdgeBadge(layout, arrow);
+    }
+}

@@ -80,18 +80,19 @@ internal static class LevelProps
     private static void AddCrate(GameObject parent, Vector3 at, GameRandom random)
     {
         var crate = Child(parent, "Crate", at);
-        crate.Transform.LocalRotation = Rotations.FromEuler(0, random.Range(0f, 360f), 0);
-        var staves = ShapeParts.Add(crate, "Staves", MeshPrimitives.Cylinder, LevelLook.Crate, new Vector3(0, 0.5f, 0), new Vector3(0.82f, 0.5f, 0.82f));
+        // Round as the barrel looks, its collider is a box: a small random turn keeps a row of them from lining up.
+        crate.Transform.LocalRotation = Rotations.FromEuler(0, random.Range(-12f, 12f), 0);
+        var staves = ShapeParts.Add(crate, "Staves", MeshPrimitives.Cylinder, LevelLook.Crate, new Vector3(0, 0.45f, 0), new Vector3(0.82f, 0.45f, 0.82f));
         staves.CastsShadow = true;
         staves.ShadowRadius = 0.5f;
-        foreach (float y in stackalloc[] { 0.2f, 0.8f })
+        foreach (float y in stackalloc[] { 0.18f, 0.72f })
         {
             ShapeParts.Add(crate, "Hoop", MeshPrimitives.Torus, LevelLook.Hoop, new Vector3(0, y, 0), new Vector3(1.03f, 0.6f, 1.03f));
         }
 
         var box = crate.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0, 0.5f, 0);
-        box.Size = new Vector3(0.9f, 1f, 0.9f);
+        box.Center = new Vector3(0, 0.45f, 0);
+        box.Size = new Vector3(0.9f, 0.9f, 0.9f);
     }
 
     /// <summary>Walls merged into runs: along rows first, then single cells left over down the columns.</summary>

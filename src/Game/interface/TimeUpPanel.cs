@@ -3,6 +3,7 @@ using Game.Art;
 using Game.Audio;
 using Game.Config;
 using Game.Match;
+using Game.Texts;
 using Platform.Scenes;
 using static Game.Interface.PanelKit;
 
@@ -13,8 +14,8 @@ internal static class TimeUpPanel
 {
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio)
     {
-        var (panel, card) = ResultCard(canvas, "PanelTimeUp", InterfaceTexts.TimeUpTitle, Palette.Accent, InterfaceTexts.TimeUpSubtitle, 640, match, audio);
-        UpgradesPanel.AdButton(card, "Revive", InterfaceTexts.Revive, new Vector2(0, 0), TipoAnuncioReward.REWARD_REVIVER, match, audio, width: 420, color: Go);
+        var (panel, card) = ResultCard(canvas, "PanelTimeUp", ChaveTextos.TIMEUP_TITLE, Palette.Accent, ChaveTextos.TIMEUP_SUBTITLE, 640, match, audio);
+        UpgradesPanel.AdButton(card, "Revive", ChaveTextos.REVIVE, new Vector2(0, 0), TipoAnuncioReward.REWARD_REVIVER, match, audio, width: 420, color: Go);
         ui._panelTimeUp = panel;
     }
 }

@@ -3,6 +3,7 @@ using Game.Art;
 using Game.Audio;
 using Game.Config;
 using Game.Match;
+using Game.Texts;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
@@ -19,11 +20,20 @@ internal static class UpgradesPanel
         var panel = Screen(canvas, "PanelUpgrades", active: false);
         var card = UiBuilder.Panel(panel, "Card", PillColor, 0.12f);
         card.Layout().At(Bottom, new Vector2(0, -40), new Vector2(1140, 300));
-        Text(card.GameObject, "Title", InterfaceTexts.BoostsTitle, 48, Palette.Accent, Top, new Vector2(0, 18), new Vector2(900, 64)).Bold = true;
-        AdButton(card.GameObject, "Speed", InterfaceTexts.BoostSpeed, new Vector2(-360, 0), TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE, match, audio);
-        AdButton(card.GameObject, "Time", InterfaceTexts.BoostTime, new Vector2(0, 0), TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL, match, audio);
-        AdButton(card.GameObject, "Magnet", InterfaceTexts.BoostMagnet, new Vector2(360, 0), TipoAnuncioReward.REWARD_MAGNET, match, audio);
+        Text(card.GameObject, "Title", ChaveTextos.BOOSTS_TITLE, 48, Palette.Accent, Top, new Vector2(0, 18), new Vector2(900, 64), upperCase: true).Bold = true;
+        AdButton(card.GameObject, "Speed", ChaveTextos.BOOST_SPEED, new Vector2(-360, 0), TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE, match, audio);
+        AdButton(card.GameObject, "Time", ChaveTextos.BOOST_TIME, new Vector2(0, 0), TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL, match, audio);
+        AdButton(card.GameObject, "Magnet", ChaveTextos.BOOST_MAGNET, new Vector2(360, 0), TipoAnuncioReward.REWARD_MAGNET, match, audio);
         ui._panelUpgrades = panel;
+    }
+
+    /// <summary>An ad button whose caption shows <paramref name="caption"/> in the current language.</summary>
+    public static UiButton AdButton(GameObject parent, string name, ChaveTextos caption, Vector2 position, TipoAnuncioReward kind, GameManager match,
+        AudioController audio, float width = 320, Color? color = null)
+    {
+        var button = AdButton(parent, name, "", position, kind, match, audio, width, color);
+        UITextsHelper.Bind(Caption(button), caption, upperCase: true);
+        return button;
     }
 
     /// <summary>A button that asks for the ad of one reward kind, with the ad badge, and under it the line that says why

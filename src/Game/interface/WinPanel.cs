@@ -32,7 +32,7 @@ internal static class WinPanel
 
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio)
     {
-        var (panel, card) = ResultCard(canvas, "PanelWin", InterfaceTexts.WinTitle, Go, InterfaceTexts.WinSubtitle, 980, match, audio);
+        var (panel, card) = ResultCard(canvas, "PanelWin", ChaveTextos.WIN_TITLE, Go, ChaveTextos.WIN_SUBTITLE, 980, match, audio);
         card.GetComponent<RectLayout>()!.SizeDelta = new Vector2(1100, 980);
         match._tmpMoedasRecebidas = Balance(card, "Coins", Icons.Coin, Top, new Vector2(-140, 240));
         match._tmpDiamantesRecebidos = Balance(card, "Diamonds", Icons.Diamond, Top, new Vector2(140, 240));

@@ -1,5 +1,4 @@
 using Game.Art;
-using Game.Interface;
 using Game.Profile;
 using Game.Tests.Match;
 using Platform.Audio;
@@ -60,7 +59,7 @@ public sealed class InterfaceControllerTests : IDisposable
 
         s.Ui.ChangeName();
         Assert.True(field.Interactable && field.IsFocused);
-        Assert.Equal(InterfaceTexts.RenameDone, s.Ui._changeNameBtTmp!.Text);
+        Assert.Equal("SAVE", s.Ui._changeNameBtTmp!.Text);
         if (typed.Length > 0)
         {
             field.Text = "";
@@ -71,7 +70,7 @@ public sealed class InterfaceControllerTests : IDisposable
         s.Ui.ChangeName();
 
         Assert.False(field.Interactable);
-        Assert.Equal(InterfaceTexts.Rename, s.Ui._changeNameBtTmp.Text);
+        Assert.Equal("RENAME", s.Ui._changeNameBtTmp.Text);
         Assert.Equal(stored, s.Player.playerStatus.GetNome());
         Assert.Equal(1, s.T.Preferences.SaveCount);
         Assert.Contains("\"nome\":\"" + stored + "\"", s.T.Preferences.GetString(SaveGameManager.ChaveSave), StringComparison.Ordinal);

@@ -62,6 +62,19 @@ public sealed class BuyingTests
     }
 
     [Fact]
+    public void BuyingTheSkinAStoredProfileWearsWithoutOwningItIsSavedToo()
+    {
+        using var t = new ShopScene(moedas: 400, skinAtual: 6);
+
+        t.SkinTile(SkinsIds.SKIN006).EquiparSkin();
+        t.Shop.Comprar();
+
+        Assert.Equal(1, t.Saves);
+        Assert.Contains("\"skins\":[1,6]", t.Stored, StringComparison.Ordinal);
+        Assert.Contains("\"moedas\":0", t.Stored, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ASkinPricedInAnAdIsGrantedAtOnceWithoutPayment()
     {
         using var t = new ShopScene(moedas: 10, configure: c => c.skins.Single(s => s.id == SkinsIds.SKIN006).moeda = TipoMoeda.ANUNCIO);

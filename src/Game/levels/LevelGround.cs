@@ -157,6 +157,11 @@ internal static class LevelGround
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0, -4.2f, 0);
         trigger.Size = new Vector3(240, 6f, 240);
+
+        var splash = sea.AddComponent<Modules.WaterSplash>();
+        splash.surfaceHeight = WaterHeight;
+        splash.splashes.Add(SplashEffect.Build(scene));
+        splash.splashes.Add(SplashEffect.Build(scene));
     }
 
     /// <summary>Thin untagged triggers on the water cells at the surface: a random spot probe that reaches over the

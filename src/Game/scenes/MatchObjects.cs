@@ -47,6 +47,10 @@ public static class MatchObjects
         AdsObjects.Build(scene);
         var ui = BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
         GoalMarkersBuilder.Build(scene, ui._panelGameplay, match, site.DeliveryPoint);
+        if (site.Splash is { } splash && ui._panelGameplay is { } hud)
+        {
+            splash.feedback = FallFeedback.Build(hud);
+        }
         return match;
     }
 

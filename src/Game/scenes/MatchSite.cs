@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Levels;
+using Game.Modules;
 using Game.Player;
 using Game.Touch;
 using Platform.Scenes;
@@ -30,6 +31,9 @@ public sealed record MatchSite
     /// <summary>Where a carrying teammate walks: the delivery zone.</summary>
     public Transform? DeliveryPoint { get; init; }
 
+    /// <summary>The water's splash, which tells the player of a fall.</summary>
+    public WaterSplash? Splash { get; init; }
+
     public static MatchSite From(LevelObjects level, PlayerController player, Cinetouch? cinetouch) => new()
     {
         Player = player,
@@ -42,5 +46,6 @@ public sealed record MatchSite
         EnemySpawns = level.EnemySpawns,
         WanderPoints = level.WanderPoints.Select(p => p.Transform).ToList(),
         DeliveryPoint = level.DeliveryZone.Transform,
+        Splash = level.Water.GetComponent<WaterSplash>(),
     };
 }

@@ -14,7 +14,7 @@ public sealed class GameProcessTests : IDisposable
     public void AHeadlessRunPassesTheSplashAndReportsTheGameScene()
     {
         string report = Path.Combine(_dir, "r.json");
-        var (code, output) = Run(null, "--headless", "--frames", "700", "--seed", "3", "--report", report, "--data-dir", _dir);
+        var (code, output) = Run("--headless", "--frames", "700", "--seed", "3", "--report", report, "--data-dir", _dir);
 
         Assert.True(code == 0, output);
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
@@ -32,7 +32,7 @@ public sealed class GameProcessTests : IDisposable
     public void AnAutoplayedMatchEndsAndItsResultIsOnDisk()
     {
         string report = Path.Combine(_dir, "r.json");
-        var (code, output) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--report", report, "--data-dir", _dir, "--verbose");
+        var (code, output) = Run("--headless", "--matches", "1", "--seed", "5", "--report", report, "--data-dir", _dir, "--verbose");
 
         Assert.True(code == 0, output);
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
@@ -81,9 +81,9 @@ public sealed class GameProcessTests : IDisposable
     [Fact]
     public void AMatchPrintsItsDebugLinesOnlyWhenAskedTo()
     {
-        var (code, quiet) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--data-dir", _dir);
+        var (code, quiet) = Run("--headless", "--matches", "1", "--seed", "5", "--data-dir", _dir);
         Assert.True(code == 0, quiet);
-        var (_, verbose) = Run(null, "--headless", "--matches", "1", "--seed", "5", "--data-dir", _dir, "--verbose");
+        var (_, verbose) = Run("--headless", "--matches", "1", "--seed", "5", "--data-dir", _dir, "--verbose");
 
         foreach (var debugLine in new[] { "Vitorias ", "Parou ", "Firebase initialized" })
         {
@@ -99,7 +99,7 @@ public sealed class GameProcessTests : IDisposable
     [Fact]
     public void ABadFlagExitsWithCodeTwoAndTheUsage()
     {
-        var (code, output) = Run(null, "--frames", "many");
+        var (code, output) = Run("--frames", "many");
         Assert.Equal(2, code);
         Assert.Contains("usage:", output, StringComparison.Ordinal);
     }
@@ -107,14 +107,14 @@ public sealed class GameProcessTests : IDisposable
     [SkippableFact]
     public void TheWindowShowsTheSplash()
     {
-        string? wrapper = GameProcess.VirtualScreenWrapper(out bool available);
-        Skip.If(!available, "no display and no xvfb-run: the window smoke test needs one of them");
+        using var screen = VirtualScreen.Open(out string why);
+        Skip.If(screen is null, "no display and no Xvfb: the window smoke test needs one of them (" + why + ")");
 
         string shot = Path.Combine(_dir, "splash.png");
         // Frame time is the window's real time: on a loaded machine 240 frames can outlast the splash and land on
         // the game scene's black fade-in; one second of frames stays inside the splash.
         string report = Path.Combine(_dir, "r.json");
-        var (code, output) = Run(wrapper, "--frames", "60", "--screenshot", shot, "--report", report, "--data-dir", _dir);
+        var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = screen.Display }, "--frames", "60", "--screenshot", shot, "--report", report, "--data-dir", _dir);
         Skip.If(code != 0 && output.Contains("could not open a window", StringComparison.Ordinal), "no usable display: " + output);
         Assert.True(code == 0, output);
 
@@ -134,5 +134,5 @@ public sealed class GameProcessTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static (int Code, string Output) Run(string? wrapper, params string[] args) => GameProcess.Run(wrapper, null, args);
+    private static (int Code, string Output) Run(params string[] args) => GameProcess.Run(null, args);
 }

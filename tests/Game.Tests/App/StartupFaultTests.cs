@@ -15,7 +15,7 @@ public sealed class StartupFaultTests : IDisposable
     [InlineData(":97", "DISPLAY=:97 cannot be opened")]
     public void WithoutADisplayTheWindowModeSaysHowToRun(string? display, string problem)
     {
-        var (code, output) = GameProcess.Run(null, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--frames", "5", "--data-dir", _dir);
+        var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--frames", "5", "--data-dir", _dir);
 
         Assert.True(code == 1, $"exit {code}: {output}");
         AssertSaysHowToRun(output, problem);
@@ -24,11 +24,11 @@ public sealed class StartupFaultTests : IDisposable
     [SkippableFact]
     public void AnOpenGlBelowThreeThreeIsNamedBeforeTheWindowIsMade()
     {
-        string? wrapper = GameProcess.VirtualScreenWrapper(out bool available);
-        Skip.If(!available, "no display and no xvfb-run");
+        using var screen = VirtualScreen.Open(out string why);
+        Skip.If(screen is null, "no display and no Xvfb: " + why);
 
         // Mesa caps what it offers at the version this variable names.
-        var (code, output) = GameProcess.Run(wrapper, new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "3.1" }, "--frames", "5", "--data-dir", _dir);
+        var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["MESA_GL_VERSION_OVERRIDE"] = "3.1" }, "--frames", "5", "--data-dir", _dir);
 
         Skip.If(output.Contains("cannot be opened", StringComparison.Ordinal), "no usable display: " + output);
         Assert.True(code == 1, $"exit {code}: {output}");
@@ -48,7 +48,7 @@ public sealed class StartupFaultTests : IDisposable
         string path = Path.IsPathRooted(target) ? target : Path.Combine(_dir, target);
         string[] mode = flag == "--report" ? new[] { "--headless" } : Array.Empty<string>();
 
-        var (code, output) = GameProcess.Run(null, null, [.. mode, "--frames", "600", flag, path, "--data-dir", _dir]);
+        var (code, output) = GameProcess.Run(null, [.. mode, "--frames", "600", flag, path, "--data-dir", _dir]);
 
         Assert.True(code == 2, $"exit {code}: {output}");
         Assert.Contains(problem, output, StringComparison.Ordinal);
@@ -60,7 +60,7 @@ public sealed class StartupFaultTests : IDisposable
     {
         Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full, which takes every open and refuses every write");
 
-        var (code, output) = GameProcess.Run(null, null, "--headless", "--frames", "30", "--report", "/dev/full", "--data-dir", _dir);
+        var (code, output) = GameProcess.Run(null, "--headless", "--frames", "30", "--report", "/dev/full", "--data-dir", _dir);
 
         Assert.True(code == 1, $"exit {code}: {output}");
         Assert.Single(output.Split('\n'), l => l.Contains("could not write the report /dev/full", StringComparison.Ordinal));

@@ -2,41 +2,20 @@ using System.Diagnostics;
 
 namespace Game.Tests.Support;
 
-/// <summary>Runs the real program as a player would start it, optionally under a wrapper (xvfb-run) and with
-/// changes to its environment (a null value removes the variable).</summary>
+/// <summary>Runs the real program as a player would start it, with changes to its environment (a null value removes
+/// the variable).</summary>
 public static class GameProcess
 {
     private static string GameDll => Path.Combine(AppContext.BaseDirectory, "ModuleRush.dll");
 
-    /// <summary>xvfb-run when there is no display to use, or null when there is one; a test skips when neither.</summary>
-    public static string? VirtualScreenWrapper(out bool available)
+    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
-        available = true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return null;
-        }
-
-        string? wrapper = FindOnPath("xvfb-run");
-        available = wrapper is not null;
-        return wrapper;
-    }
-
-    public static (int Code, string Output) Run(string? wrapper, IReadOnlyDictionary<string, string?>? environment, params string[] args)
-    {
-        var psi = new ProcessStartInfo(wrapper ?? "dotnet")
+        var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (wrapper is not null)
-        {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
-            {
-                psi.ArgumentList.Add(a);
-            }
-        }
 
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
@@ -67,9 +46,4 @@ public static class GameProcess
 
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(d => Path.Combine(d, name))
-            .FirstOrDefault(File.Exists);
 }

@@ -58,7 +58,7 @@ public sealed class GameProcessTests : IDisposable
     public void AutoplayedMatchesGrantTheRewardsAnalyticsHearsAndReportTheSavedBalances(string ads)
     {
         string report = Path.Combine(_dir, "r.json");
-        var (code, output) = Run(null, "--headless", "--matches", "3", "--seed", "1", "--report", report, "--data-dir", _dir, "--ads", ads);
+        var (code, output) = Run("--headless", "--matches", "3", "--seed", "1", "--report", report, "--data-dir", _dir, "--ads", ads);
 
         Assert.True(code == 0, output);
         using var doc = JsonDocument.Parse(File.ReadAllText(report));

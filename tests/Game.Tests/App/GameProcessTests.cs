@@ -72,8 +72,9 @@ public sealed class GameProcessTests : IDisposable
         using var save = JsonDocument.Parse(prefs.RootElement.GetProperty("SaveGame").GetString()!);
         Assert.Equal(save.RootElement.GetProperty("moedas").GetInt32(), r.GetProperty("coins").GetInt32());
         Assert.Equal(save.RootElement.GetProperty("diamantes").GetInt32(), r.GetProperty("diamonds").GetInt32());
-        // The bot takes the multiplied payout the moment the arrow starts, in the middle zone: x4.
-        Assert.Equal(r.GetProperty("wins").GetInt32() * (ads == "watch" ? 480 : 120), r.GetProperty("coins").GetInt32());
+        // The bot takes the multiplied payout the moment the arrow starts, in the middle zone: x4; what it spent in the
+        // shop comes off.
+        Assert.Equal(r.GetProperty("wins").GetInt32() * (ads == "watch" ? 480 : 120) - r.GetProperty("coinsSpent").GetInt32(), r.GetProperty("coins").GetInt32());
     }
 
     /// <summary>The diagnostics of a match (the enemy's position, who it stopped, the tally) are for whoever asks with

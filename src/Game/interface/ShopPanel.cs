@@ -89,6 +89,14 @@ internal static class ShopPanel
         icon.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(-84, 0), new Vector2(76, 76));
         var price = Text(buy.GameObject, "Price", "0", 56, Color.White, new Vector2(0.5f, 0.5f), new Vector2(72, 0), new Vector2(200, 90), TextAlign.Left);
         price.Bold = true;
+        // Under the button, and hidden with it.
+        var status = Text(buy.GameObject, "AdStatus", "", 34, Palette.Ink.WithAlpha(0.7f), Bottom, new Vector2(0, 6), new Vector2(PreviewSize.X, 44));
+        status.Layout().Pivot = new Vector2(0.5f, 0f);
+        var offer = buy.GameObject.AddComponent<AdOfferButton>();
+        offer.button = buy;
+        offer.status = status;
+        offer.Enabled = false;
+        shop._ofertaAnuncio = offer;
         shop._buttonCompra = buy.GameObject;
         shop._tmpValor = price;
         shop._iconBtCompra = icon;

@@ -57,6 +57,9 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
     /// <summary>The selected item's display name, under the preview.</summary>
     public UiLabel? _tmpNomeItem;
 
+    /// <summary>On the buy button: while an ad hat is selected, the button presses only when its ad can be shown.</summary>
+    public AdOfferButton? _ofertaAnuncio;
+
     private bool _salvou;
 
     public bool GetComprandoSkin() => _comprandoSkin;
@@ -205,6 +208,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
     private void MostrarBotaoCompra(int valor, TipoMoeda moeda)
     {
         _buttonCompra?.SetActive(true);
+        OferecerAnuncio(moeda == TipoMoeda.ANUNCIO && _comprandoChapeu && _chapeuClicado?.settings is { } hat ? TipoAnuncioDoChapeu(hat.id) : null);
         if (_tmpValor is not null)
         {
             _tmpValor.Text = ShopTile.PriceText(valor, moeda);

@@ -79,6 +79,30 @@ public sealed class AdHatTests
     }
 
     [Fact]
+    public void AnAdHatsBuyButtonPressesOnlyOnceItsAdIsLoadedAndSaysWhy()
+    {
+        using var t = new ShopScene(moedas: 500);
+        var buy = t.Shop._buttonCompra!.GetComponent<Platform.Ui.UiButton>()!;
+        var status = t.Shop._ofertaAnuncio!.status!;
+
+        t.HatTile(ChapeusIds.HAT007).EquiparChapeu();
+        t.S.T.Step();
+        Assert.False(buy.Interactable);
+        Assert.Equal(Game.Texts.Textos.Texto(Game.Texts.ChaveTextos.ADS_LOADING), status.Text);
+
+        t.S.LoadEveryAd();
+        t.S.T.Step();
+        Assert.True(buy.Interactable);
+        Assert.Equal("", status.Text);
+
+        t.HatTile(ChapeusIds.HAT012).EquiparChapeu();
+        t.S.T.Step();
+        Assert.True(buy.Interactable);
+        Assert.Equal("", status.Text);
+        Assert.Equal("150", t.Shop._tmpValor!.Text);
+    }
+
+    [Fact]
     public void TheShopsListenerDoesNotOutliveItsScene()
     {
         using var t = new ShopScene();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Game.Art;
+using Game.Texts;
+using Platform.Input;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
@@ -7,8 +9,8 @@ using Platform.Ui;
 namespace Game.Touch;
 
 /// <summary>
-/// The on-screen controls: a stick at the bottom left and a camera pad over the right half, below the HUD's top
-/// band. Both are faint, so the island shows through, and they sit under the HUD's canvas. The pad takes the
+/// The on-screen controls: a stick at the bottom left, a camera pad over the right half below the HUD's top band, and
+/// the camouflage button in the pad's corner. Both are faint, so the island shows through, and they sit under the HUD's canvas. The pad takes the
 /// pointer, so the invisible camera field beneath it never turns the camera a second time.
 /// </summary>
 public static class TouchControlsBuilder
@@ -36,6 +38,7 @@ public static class TouchControlsBuilder
         hint.RaycastTarget = false;
 
         var stick = BuildStick(overlay);
+        BuildHideButton(overlay);
 
         var cameraArea = canvas.AddComponent<TouchCtrl>();
         cameraArea.Enabled = false;
@@ -47,6 +50,19 @@ public static class TouchControlsBuilder
         controls.cameraPad = padLayout;
         controls.cameraPadImage = pad;
         return controls;
+    }
+
+    /// <summary>Camouflage, at the bottom right where the camera thumb rests; a tap is no camera drag.</summary>
+    private static void BuildHideButton(GameObject overlay)
+    {
+        var disc = UiBuilder.Panel(overlay, "HideButton", Palette.Grass.WithAlpha(0.75f), 0.5f);
+        disc.Layout().At(Vector2.One, new Vector2(-80f, -80f), new Vector2(200f, 200f));
+        var caption = UiBuilder.Label(disc.GameObject, "Caption", "", 34, Color.White);
+        caption.Bold = true;
+        caption.RaycastTarget = false;
+        caption.Layout().SizeDelta = new Vector2(-24f, 0f);
+        UITextsHelper.Bind(caption, ChaveTextos.BIND_CAMOUFLAGE, upperCase: true);
+        disc.GameObject.AddComponent<TouchButton>().button = GamepadButton.RightShoulder;
     }
 
     private static VirtualJoystick BuildStick(GameObject overlay)

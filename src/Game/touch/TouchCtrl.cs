@@ -11,10 +11,15 @@ namespace Game.Touch;
 /// touches are) and answers the free-look rig's "Mouse X" and "Mouse Y" with that touch's movement, through the
 /// rig's class-wide axis hook. The hook installed before stays reachable: it answers every axis the followed touch
 /// does not move in a frame, so the arrow keys and the right stick keep turning the camera, and a moving touch wins
-/// over them.
+/// over them. The rig turns by what the hook answers times its speed times the frame time; a finger's movement is
+/// already a per-frame amount, so the answer is scaled to a 60 frames-a-second frame and a pixel turns the camera as
+/// far at any frame rate as it does at 60.
 /// </summary>
 public sealed class TouchCtrl : Component
 {
+    /// <summary>The frame time at which a touch's movement is answered unscaled.</summary>
+    public const float ReferenceFrameSeconds = 1f / 60f;
+
     public float TouchSensitivity_x = 10f;
     public float TouchSensitivity_y = 10f;
     public float xmin;
@@ -66,9 +71,9 @@ public sealed class TouchCtrl : Component
         switch (axisName)
         {
             case "Mouse X":
-                return HeldDelta() is { X: not 0 } dx ? dx.X / TouchSensitivity_x : Fallback(axisName);
+                return HeldDelta() is { X: not 0 } dx ? dx.X / TouchSensitivity_x * FrameRateScale() : Fallback(axisName);
             case "Mouse Y":
-                return HeldDelta() is { Y: not 0 } dy ? dy.Y / TouchSensitivity_y : Fallback(axisName);
+                return HeldDelta() is { Y: not 0 } dy ? dy.Y / TouchSensitivity_y * FrameRateScale() : Fallback(axisName);
             default:
                 Log.Error("Input <" + axisName + "> not recognized.");
                 return 0f;
@@ -144,6 +149,8 @@ public sealed class TouchCtrl : Component
         int i = InsideAreaTouchId;
         return i >= 0 && i < input.TouchCount ? input.GetTouch(i).DeltaPosition : null;
     }
+
+    private float FrameRateScale() => Time.FrameDeltaTime > 0f ? ReferenceFrameSeconds / Time.FrameDeltaTime : 0f;
 
     private float Fallback(string axisName) => _previousHook is { } previous ? previous(axisName) : Input.GetAxis(axisName);
 

@@ -5,6 +5,7 @@ using Game.Player;
 using Game.Profile;
 using Game.Tests.Support;
 using Game.Touch;
+using Platform.Input;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Ui;
@@ -75,6 +76,50 @@ public sealed class TouchControlsTests : IDisposable
         _t.Step(10);
         Assert.False(Controls.Showing);
         Assert.Equal(0f, Flat(PlayerBody.Position - stopped).Length(), 3);
+
+        // The finger lifted while the stick was hidden: shown again, it stands centred.
+        Mouse(centre, down: false);
+        _t.Preferences.SetString(TouchControlsPreference.Key, "on");
+        _t.Step(3);
+        Assert.True(Controls.Showing);
+        Assert.Equal(Vector3.Zero, _t.Find<VirtualJoystick>().Direction);
+        _t.Step(10);
+        Assert.Equal(0f, Flat(PlayerBody.Position - stopped).Length(), 3);
+    }
+
+    [Fact]
+    public void GoingBackToTheMenuWithAFingerOnTheStickLeavesNoStickHeld()
+    {
+        StartMatch();
+        var centre = StickCentre();
+        Mouse(centre, down: true);
+        Mouse(centre + new Vector2(0, 60), down: true);
+        _t.Step(2);
+        Assert.True(_t.Engine.Service<InputSystem>().VirtualGamepad.Active);
+
+        InterfaceController.GetInstance()!.VoltarMenu();
+        _t.Step(2);
+        Assert.False(_t.Engine.Service<InputSystem>().VirtualGamepad.Active);
+    }
+
+    [Fact]
+    public void TheCameraAreaCoversThePadAndThePadBrightensUnderAFinger()
+    {
+        StartMatch();
+        var area = Controls.GetComponent<TouchCtrl>()!;
+        var ui = _t.Engine.Service<UiSystem>();
+        var pad = ui.RectOf(_t.Scene.Find("TouchControlsCanvas")!.Transform.Find("TouchControls")!.Find("CameraPad")!.GameObject.GetComponent<RectLayout>()!)!.Value;
+        float s = ui.CanvasScale;
+        float h = _t.Devices.ScreenHeight;
+        Assert.Equal(new[] { pad.X * s / 1280f, pad.Right * s / 1280f, (h - pad.Bottom * s) / h, (h - pad.Y * s) / h },
+            new[] { area.xmin, area.xmax, area.ymin, area.ymax }, (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.True(area.xmin >= 0.5f && area.xmax <= 1f && area.ymax < 0.9f, "right half, below the HUD");
+
+        var image = _t.Scene.Find("TouchControlsCanvas")!.Transform.Find("TouchControls")!.Find("CameraPad")!.GameObject.GetComponent<UiImage>()!;
+        Assert.Equal(TouchControlsBuilder.PadIdle, image.Color);
+        Mouse(new Vector2(1000, 300), down: true);
+        _t.Step();
+        Assert.Equal(TouchControlsBuilder.PadHeld, image.Color);
     }
 
     [Fact]
@@ -92,6 +137,26 @@ public sealed class TouchControlsTests : IDisposable
         // 100 pixels at a tenth of a unit each, at the rig's speed for a sixtieth of a second a frame.
         Assert.Equal(100f / 10f * Rig.XAxisSpeed / 60f, Delta(x0, Rig.XAxisValue), 1);
         Assert.False(_t.Find<TouchField>().Moved, "the camera field under the pad stays out of it");
+    }
+
+    [Fact]
+    public void TappingTheHideButtonTogglesCamouflageLikeTheRightShoulder()
+    {
+        StartMatch();
+        var player = _t.Find<PlayerController>();
+        var at = CentreOf("HideButton");
+        for (int i = 0; i < 2; i++)
+        {
+            Mouse(at, down: true);
+            Mouse(at, down: false);
+            _t.Step();
+            Assert.Equal(i == 0, player.CheckIfPlayerIsDisguised());
+        }
+
+        Mouse(at, down: true);
+        _t.Preferences.SetString(TouchControlsPreference.Key, "off");
+        _t.Step(2);
+        Assert.False(_t.Engine.Service<InputSystem>().VirtualGamepad.Active, "hiding lets the button go");
     }
 
     [Theory]
@@ -127,6 +192,7 @@ public sealed class TouchControlsTests : IDisposable
         InterfaceController.GetInstance()!.TogglePanelSettings(true);
 
         Assert.Equal("AUTO", PanelKit.Caption(mode).Text);
+        int saves = _t.Preferences.SaveCount;
         var seen = new List<string>();
         for (int i = 0; i < 3; i++)
         {
@@ -135,6 +201,7 @@ public sealed class TouchControlsTests : IDisposable
         }
 
         Assert.Equal(new[] { "on:ON", "off:OFF", "auto:AUTO" }, seen);
+        Assert.Equal(saves + 3, _t.Preferences.SaveCount);
         Assert.Equal(record, SaveRecord());
     }
 
@@ -173,11 +240,14 @@ public sealed class TouchControlsTests : IDisposable
         _t.Step(2);
     }
 
-    /// <summary>The stick base's centre in screen pixels (y up).</summary>
-    private Vector2 StickCentre()
+    private Vector2 StickCentre() => CentreOf("StickBase");
+
+    /// <summary>The centre of one of the touch controls in screen pixels (y up).</summary>
+    private Vector2 CentreOf(string name)
     {
         var ui = _t.Engine.Service<UiSystem>();
-        var rect = ui.RectOf(_t.Find<VirtualJoystick>().container!.Layout())!.Value;
+        var overlay = _t.Scene.Find("TouchControlsCanvas")!.Transform.Find("TouchControls")!;
+        var rect = ui.RectOf(overlay.Find(name)!.GameObject.GetComponent<RectLayout>()!)!.Value;
         return new Vector2(rect.Center.X * ui.CanvasScale, _t.Devices.ScreenHeight - rect.Center.Y * ui.CanvasScale);
     }
 

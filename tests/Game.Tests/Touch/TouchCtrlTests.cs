@@ -89,6 +89,11 @@ public sealed class TouchCtrlTests : IDisposable
         Finger(1, 400, 250);
         Assert.Equal(-1, _ctrl.InsideAreaTouchId);
         Assert.Equal(0f, Axis("Mouse X"));
+
+        Finger(2, 300, 250);
+        Finger(2, 320, 250);
+        Assert.Equal(-1, _ctrl.InsideAreaTouchId);
+        Assert.Equal(0f, Axis("Mouse X"));
     }
 
     [Fact]
@@ -124,6 +129,30 @@ public sealed class TouchCtrlTests : IDisposable
         Assert.True(_ctrl.Released);
         Assert.NotEqual(1, _ctrl.InsideAreaTouchId);
         Assert.Equal(0f, Axis("Mouse X"));
+
+        // Asked before its own frame has seen the list shrink, the hook does not read past the list either.
+        _ctrl.InsideAreaTouchId = 1;
+        Assert.Equal(0f, Axis("Mouse X"));
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    [InlineData(1f / 144f)]
+    public void APixelDraggedTurnsTheRigAsFarAtAnyFrameRate(float frameSeconds)
+    {
+        var rig = _t.Scene.CreateObject("Rig").AddComponent<FreeLookRig>();
+        _t.Devices.Touch(1, new Vector2(600, 250));
+        _t.Engine.Frame(frameSeconds);
+        float x0 = rig.XAxisValue;
+        for (int i = 1; i <= 6; i++)
+        {
+            _t.Devices.Touch(1, new Vector2(600 + 5 * i, 250));
+            _t.Engine.Frame(frameSeconds);
+        }
+
+        // 30 pixels, a tenth of a unit each, at the rig's speed for one 60th of a second.
+        Assert.Equal(30f / 10f * rig.XAxisSpeed / 60f, rig.XAxisValue - x0, 3);
     }
 
     [Fact]
@@ -165,6 +194,13 @@ public sealed class TouchCtrlTests : IDisposable
         FreeLookRig.AxisInputOverride = later;
         _ctrl.Enabled = false;
         Assert.Same(later, FreeLookRig.AxisInputOverride);
+
+        // Enabled again while its hook already stands, it must not chain to itself.
+        FreeLookRig.AxisInputOverride = _ctrl.HandleAxisInputDelegate;
+        _ctrl.Enabled = true;
+        Assert.Equal(0f, Axis("Mouse X"));
+        _ctrl.Enabled = false;
+        Assert.Null(FreeLookRig.AxisInputOverride);
     }
 
     [Theory]

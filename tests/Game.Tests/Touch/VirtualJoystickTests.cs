@@ -52,7 +52,9 @@ public sealed class VirtualJoystickTests : IDisposable
     public void APressAloneSetsTheDirectionAndLiftingRecentres()
     {
         Build(new Vector2(0.5f, 0.5f));
-        Press(Centre() + new Vector2(-0.5f, 0.25f) * Size + new Vector2(1, 0));
+        var at = Centre() + new Vector2(-0.5f, 0.25f) * Size + new Vector2(1, 0);
+        Hover(at);
+        Press(at);
 
         Assert.Equal(-0.5f + 1f / Size.X, _stick.Direction.X, 4);
         Assert.Equal(0.25f, _stick.Direction.Z, 4);
@@ -111,6 +113,12 @@ public sealed class VirtualJoystickTests : IDisposable
     }
 
     private void Move(Vector2 screen) => Press(screen);
+
+    private void Hover(Vector2 screen)
+    {
+        _t.Devices.Mouse(screen, left: false);
+        _t.Step();
+    }
 
     private void Release()
     {

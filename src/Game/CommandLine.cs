@@ -14,7 +14,8 @@ public sealed record CommandLine
           --data-dir DIR     keep preferences and analytics in DIR instead of the user's folders
           --screenshot FILE  save a PNG of the last frame (window mode only)
           --report FILE      write a JSON summary of the run at exit
-          --autoplay         press play in the menu and leave each result panel for the menu, match after match
+          --autoplay [idle]  nobody at the keys: a bot plays the player (with idle, the player stands still), play
+                             is pressed in the menu and each result panel is left for the menu, match after match
           --matches N        with --autoplay implied: quit after N matches (N >= 1)
           --ads MODE         rewarded ads: watch (sponsor breaks, the default), skip (every break closes at once,
                              no reward), fail (no ad ever loads) or off (no ads at all)
@@ -39,6 +40,9 @@ public sealed record CommandLine
     public bool Verbose { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: the player is left standing instead of played by the bot.</summary>
+    public bool AutoplayIdle { get; init; }
 
     public int? Matches { get; init; }
 
@@ -82,6 +86,11 @@ public sealed record CommandLine
                     break;
                 case "--autoplay":
                     line = line with { Autoplay = true };
+                    if (i + 1 < args.Count && args[i + 1] is "idle" or "bot")
+                    {
+                        line = line with { AutoplayIdle = args[++i] == "idle" };
+                    }
+
                     break;
                 case "--matches":
                     {

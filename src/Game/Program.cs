@@ -51,6 +51,10 @@ engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.Def
 if (line.Autoplay)
 {
     engine.AddService(new Autoplay(line.Matches));
+    if (!line.AutoplayIdle)
+    {
+        Game.Bot.PlayerBot.Attach(engine);
+    }
 }
 
 // Logging out or Ctrl+C ends the run the way the window's close button does, with its last save; a second one is not

@@ -12,6 +12,7 @@ public sealed class InputSystem : IEngineService
 {
     private readonly List<InputActionMap> _maps = new();
     private readonly List<InputActionMap> _updating = new();
+    private readonly List<IInputFilter> _filters = new();
     private IInputDevices? _devices;
     private Vector2? _lastMouse;
 
@@ -61,6 +62,18 @@ public sealed class InputSystem : IEngineService
     /// <summary>Where device state comes from from the next frame on (the window's devices, a scripted device).</summary>
     public void SetDevices(IInputDevices? devices) => _devices = devices;
 
+    /// <summary>Adds a filter that runs after the devices every frame from the next one on, after those already added.</summary>
+    public void AddFilter(IInputFilter filter)
+    {
+        ArgumentNullException.ThrowIfNull(filter);
+        if (!_filters.Contains(filter))
+        {
+            _filters.Add(filter);
+        }
+    }
+
+    public void RemoveFilter(IInputFilter filter) => _filters.Remove(filter);
+
     public Touch GetTouch(int index) => Touch[index];
 
     /// <summary>"Mouse X" and "Mouse Y": the mouse's movement this frame (right and up positive), scaled by
@@ -77,6 +90,11 @@ public sealed class InputSystem : IEngineService
         Devices.BeginFrame();
         _devices?.Poll(Devices);
         VirtualGamepad.MergeInto(Devices.Gamepad);
+        for (int i = 0; i < _filters.Count; i++)
+        {
+            _filters[i].Apply(Devices);
+        }
+
         if (Devices.Mouse.Present)
         {
             Devices.Mouse.Delta = _lastMouse is { } last ? Devices.Mouse.Position - last : Vector2.Zero;

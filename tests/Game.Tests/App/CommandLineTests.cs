@@ -47,12 +47,16 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "--autoplay" }, true, null)]
-    [InlineData(new[] { "--matches", "3" }, true, 3)]
-    [InlineData(new[] { "--headless" }, false, null)]
-    public void MatchesImplyAutoplay(string[] args, bool autoplay, int? matches)
+    [InlineData(new[] { "--autoplay" }, true, false, null)]
+    [InlineData(new[] { "--autoplay", "idle" }, true, true, null)]
+    [InlineData(new[] { "--autoplay", "bot", "--matches", "2" }, true, false, 2)]
+    [InlineData(new[] { "--matches", "3", "--autoplay", "idle" }, true, true, 3)]
+    [InlineData(new[] { "--matches", "3" }, true, false, 3)]
+    [InlineData(new[] { "--headless" }, false, false, null)]
+    public void MatchesImplyAutoplayAndIdleLeavesThePlayerStanding(string[] args, bool autoplay, bool idle, int? matches)
     {
-        var (line, _) = CommandLine.Parse(args);
-        Assert.Equal((autoplay, matches), (line!.Autoplay, line.Matches));
+        var (line, error) = CommandLine.Parse(args);
+        Assert.Null(error);
+        Assert.Equal((autoplay, idle, matches), (line!.Autoplay, line.AutoplayIdle, line.Matches));
     }
 }

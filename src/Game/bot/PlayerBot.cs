@@ -1,0 +1,106 @@
+using System.Numerics;
+using Platform.Input;
+using Platform.Navigation;
+using Platform.Runtime;
+
+namespace Game.Bot;
+
+/// <summary>
+/// The bot at the controls: a virtual gamepad whose left stick walks the player to the next box or home, whose left
+/// shoulder runs on long walks and whose right shoulder turns the player into a bush while the enemy's cone is
+/// about to sweep over it, and back once it has passed. It acts only through the input actions, as a pad in a
+/// player's hands would, and only while a match is on; the right stick turns the camera after the walk, so the
+/// view follows the player as a person at the screen would keep it.
+/// </summary>
+public sealed class PlayerBot : IInputFilter
+{
+    /// <summary>Seconds the cone must stay well away before the bush is dropped.</summary>
+    public const float AllClearFor = 0.6f;
+
+    /// <summary>Degrees off the walk the camera may lag before the bot turns it.</summary>
+    public const float CameraSlack = 30f;
+
+    private readonly Engine _engine;
+    private readonly BotView _view = new();
+    private readonly EnemyWatch _watch = new();
+    private readonly BotRoute _route = new();
+    private readonly BotTactics _tactics = new();
+    private float _allClear;
+    private bool _camouflageHeld;
+
+    public PlayerBot(Engine engine) => _engine = engine;
+
+    /// <summary>Puts a bot on <paramref name="engine"/>'s input, from the next frame on.</summary>
+    public static PlayerBot Attach(Engine engine)
+    {
+        var bot = new PlayerBot(engine);
+        engine.Service<InputSystem>().AddFilter(bot);
+        return bot;
+    }
+
+    public void Apply(DeviceState state)
+    {
+        float dt = _engine.Clock.DeltaTime;
+        _view.Refresh(_engine);
+        if (!_view.InMatch || _engine.Service<NavigationService>().Grid is not { } grid)
+        {
+            _route.Clear();
+            _camouflageHeld = false;
+            return;
+        }
+
+        _watch.Observe(_view.Enemy, dt);
+        var goal = _view.CanMove ? _tactics.Goal(_view, _watch, _route, grid, dt) : null;
+        var walk = goal is { } g ? _route.Steer(grid, _view.Self, g, dt) : Vector3.Zero;
+
+        var pad = state.Gamepad;
+        pad.Present = true;
+        pad.LeftStick = ToStick(walk);
+        pad.RightStick = new Vector2(CameraTurn(walk), 0f);
+        pad.SetDown(GamepadButton.LeftShoulder, walk != Vector3.Zero && goal is { } far && Vector3.Distance(far, _view.Self) > 6f);
+        bool press = WantsCamouflage(goal is null) != _view.Camouflaged && !_camouflageHeld;
+        pad.SetDown(GamepadButton.RightShoulder, press);
+        _camouflageHeld = press;
+    }
+
+    /// <summary>In a bush while the cone is near, or while standing idle; out once it has been well away a moment.</summary>
+    private bool WantsCamouflage(bool idle)
+    {
+        if (!_view.ClockRunning)
+        {
+            return false;
+        }
+
+        if (_watch.Threatens(_view.Self, 1.5f, 20f) || idle)
+        {
+            _allClear = 0f;
+            return true;
+        }
+
+        if (!_view.Camouflaged)
+        {
+            return false;
+        }
+
+        _allClear = _watch.Threatens(_view.Self, 3.5f, 35f) ? 0f : _allClear + _engine.Clock.DeltaTime;
+        return _allClear < AllClearFor;
+    }
+
+    /// <summary>The stick that walks along <paramref name="walk"/> under the current camera.</summary>
+    private Vector2 ToStick(Vector3 walk) =>
+        walk == Vector3.Zero ? Vector2.Zero : new Vector2(Vector3.Dot(walk, _view.CameraRight), Vector3.Dot(walk, _view.CameraForward));
+
+    private float CameraTurn(Vector3 walk)
+    {
+        if (walk == Vector3.Zero || !_view.ClockRunning)
+        {
+            return 0f;
+        }
+
+        float delta = Yaw(walk) - Yaw(_view.CameraForward);
+        delta = (delta + 540f) % 360f - 180f;
+        return MathF.Abs(delta) < CameraSlack ? 0f : Math.Clamp(delta / 90f, -0.6f, 0.6f);
+    }
+
+    private static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * (180f / MathF.PI);
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Game.Ai;
+using Game.Bot;
+using Game.Config;
+using Game.Interface;
+using Game.Match;
+using Game.Player;
+using Game.Tests.Support;
+using Platform.Mathematics;
+using Platform.Navigation;
+
+namespace Game.Tests.Bot;
+
+/// <summary>The bot in the real game scene, at the controls through the input actions only.</summary>
+public sealed class PlayerBotTests : IDisposable
+{
+    private readonly GameTestEngine _t = new(seed: 4);
+
+    public PlayerBotTests()
+    {
+        _t.Load(Cenas.GAME);
+        _t.Step();
+        PlayerBot.Attach(_t.Engine);
+        InterfaceController.GetInstance()!.StartGame();
+    }
+
+    private GameManager Match => GameManager.GetInstance()!;
+
+    private PlayerController Player => PlayerController.GetInstance()!;
+
+    [Fact]
+    public void ItFetchesBoxesAndCarriesThemIntoTheZoneWithoutFallingIntoTheWater()
+    {
+        int mostCarried = 0;
+        int deliveredByPlayer = 0;
+        var last = Player.Transform.Position;
+        for (int frame = 0; frame < 60 * 60 && !Match.GetFimDeJogo(); frame++)
+        {
+            int carried = Player.HoldModules.Count;
+            int delivered = Match.GetDeliveredCount();
+            _t.Step();
+            var now = Player.Transform.Position;
+            Assert.True(NavPath.FlatDistance(last, now) < 1f, $"the player was put back from {last} to {now}: it fell");
+            last = now;
+            mostCarried = Math.Max(mostCarried, Player.HoldModules.Count);
+            if (carried > 0 && Player.HoldModules.Count == 0 && Player.IsActiveAndEnabled)
+            {
+                deliveredByPlayer += Match.GetDeliveredCount() - delivered;
+            }
+        }
+
+        Assert.True(mostCarried >= 2, $"the bot carried at most {mostCarried} boxes at once");
+        Assert.True(deliveredByPlayer >= 3, $"the bot delivered {deliveredByPlayer} boxes");
+    }
+
+    [Fact]
+    public void ItTurnsIntoABushBeforeTheConeReachesItAndWalksOnWhenItHasPassed()
+    {
+        _t.StepSeconds(Match.GetConfigs()!.preparationTime + 1.5);
+        Match.AtivarF();
+        var enemy = Match._inimigoF!.GetComponent<IAInimigo>()!;
+        enemy.PararNavMesh(true);
+        _t.Step();
+
+        // Ten units off, facing the player: one step inside its reach, and the bot must be hidden before it looks.
+        var self = Player.Transform.Position;
+        enemy.Transform.Position = self + new Vector3(0f, 0f, 10f);
+        enemy.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitZ);
+        bool seen = false;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            _t.Step();
+            enemy.Transform.Position = Player.Transform.Position + new Vector3(0f, 0f, 10f - frame * 0.15f);
+            seen |= enemy.fieldOfView!.target == Player.Transform;
+        }
+
+        Assert.True(Player.CheckIfPlayerIsDisguised());
+        Assert.False(seen, "the enemy saw the player");
+
+        Match._inimigoF.SetActive(false);
+        var hidden = Player.Transform.Position;
+        _t.StepSeconds(PlayerBot.AllClearFor + 0.5);
+        Assert.False(Player.CheckIfPlayerIsDisguised());
+        _t.StepSeconds(1);
+        Assert.True(NavPath.FlatDistance(hidden, Player.Transform.Position) > 2f, "the bot did not walk on");
+    }
+
+    public void Dispose() => _t.Dispose();
+}

@@ -20,6 +20,10 @@ public sealed record CommandLine
           --ads MODE         rewarded ads: watch (sponsor breaks, the default), skip (every break closes at once,
                              no reward), fail (no ad ever loads) or off (no ads at all)
           --verbose          show the game's debug log on standard error
+          --record FILE      write the run into FILE (seed, settings, every frame's input and time step, a state
+                             digest each second) so that --replay can play it again exactly
+          --replay FILE      play a recorded run again, in the window or with --headless, and say whether it went
+                             the same way; the seed and the autoplay flags come from the record
           --help             show this text
         """;
 
@@ -48,10 +52,74 @@ public sealed record CommandLine
 
     public AdsMode Ads { get; init; } = AdsMode.Watch;
 
+    public string? Record { get; init; }
+
+    public string? Replay { get; init; }
+
+    /// <summary>Flags that only say how a run is shown, measured or stored, not what is played: a record leaves them
+    /// out, and a replay takes them from its own command line. The value says whether the flag takes one.</summary>
+    private static readonly Dictionary<string, bool> RunShapeFlags = new(StringComparer.Ordinal)
+    {
+        ["--headless"] = false,
+        ["--verbose"] = false,
+        ["--help"] = false,
+        ["-h"] = false,
+        ["--frames"] = true,
+        ["--data-dir"] = true,
+        ["--screenshot"] = true,
+        ["--report"] = true,
+        ["--record"] = true,
+        ["--replay"] = true,
+    };
+
+    /// <summary>The flags of <paramref name="args"/> that shape the game itself, kept in a record; the seed is
+    /// written out, since a run without one drew its own.</summary>
+    public static List<string> GameFlags(IReadOnlyList<string> args, int seed)
+    {
+        var kept = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (RunShapeFlags.TryGetValue(args[i], out bool takesValue))
+            {
+                i += takesValue ? 1 : 0;
+            }
+            else if (args[i] == "--seed")
+            {
+                i++;
+            }
+            else
+            {
+                kept.Add(args[i]);
+            }
+        }
+
+        kept.AddRange(["--seed", seed.ToString(CultureInfo.InvariantCulture)]);
+        return kept;
+    }
+
+    /// <summary>The flags of <paramref name="args"/> that a replay keeps from its own command line.</summary>
+    public static List<string> RunShape(IReadOnlyList<string> args)
+    {
+        var kept = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (RunShapeFlags.TryGetValue(args[i], out bool takesValue))
+            {
+                kept.Add(args[i]);
+                if (takesValue && i + 1 < args.Count)
+                {
+                    kept.Add(args[++i]);
+                }
+            }
+        }
+
+        return kept;
+    }
+
     /// <summary>Null when the files the run writes at its end can be written; otherwise the message to show.</summary>
     public string? CheckOutputFiles()
     {
-        foreach (var (flag, path) in new[] { ("--report", Report), ("--screenshot", Screenshot) })
+        foreach (var (flag, path) in new[] { ("--report", Report), ("--screenshot", Screenshot), ("--record", Record) })
         {
             if (path is not null && Platform.Hosting.OutputFile.CheckWritable(path) is { } problem)
             {
@@ -61,6 +129,12 @@ public sealed record CommandLine
 
         return null;
     }
+
+    /// <summary>Null when a replay may start from this command line; otherwise why not: what shapes the game comes
+    /// from the record.</summary>
+    public string? ReplayConflict() =>
+        Replay is null || (Seed is null && !Autoplay && Frames is null) ? null
+        : "--replay takes the seed, the autoplay flags and the length of the run from the record; leave out --seed, --autoplay, --matches and --frames";
 
     /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
     public static (CommandLine? Line, string? Error) Parse(IReadOnlyList<string> args)
@@ -191,6 +265,18 @@ public sealed record CommandLine
                         break;
                     }
 
+                case "--record" or "--replay":
+                    {
+                        var v = Value();
+                        if (string.IsNullOrWhiteSpace(v))
+                        {
+                            return (null, $"{arg} needs a file name");
+                        }
+
+                        line = arg == "--record" ? line with { Record = v } : line with { Replay = v };
+                        break;
+                    }
+
                 default:
                     return (null, $"unknown option '{arg}'");
             }
@@ -199,6 +285,11 @@ public sealed record CommandLine
         if (line.Headless && line.Screenshot is not null)
         {
             return (null, "--screenshot needs a window; it cannot be combined with --headless");
+        }
+
+        if (line.Record is not null && line.Replay is not null)
+        {
+            return (null, "--record and --replay cannot be combined: a replay plays a record, it does not make one");
         }
 
         return (line, null);

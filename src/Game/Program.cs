@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Game;
 using Game.Config;
+using Game.Replay;
 using Game.Settings;
 using Platform.Analytics;
 using Platform.Hosting;
@@ -21,6 +22,35 @@ if (line.Help)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+
+RunRecord? replay = null;
+if (line.Replay is { } replayPath)
+{
+    if (line.ReplayConflict() is { } conflict)
+    {
+        Console.Error.WriteLine("ModuleRush: " + conflict);
+        return 2;
+    }
+
+    replay = RunRecord.Read(replayPath, GameApp.Version, out string problem);
+    if (replay is null)
+    {
+        Console.Error.WriteLine($"ModuleRush: --replay {replayPath}: cannot be played: {problem}");
+        return 2;
+    }
+
+    (line, error) = CommandLine.Parse([.. replay.Header.Args, .. CommandLine.RunShape(args)]);
+    if (line is null)
+    {
+        Console.Error.WriteLine($"ModuleRush: --replay {replayPath}: cannot be played: its flags are not this game's: {error}");
+        return 2;
+    }
+}
+else if (line.Record is not null && line.Seed is null)
+{
+    // The record must name the seed, so a run without one draws its own here.
+    line = line with { Seed = Random.Shared.Next() };
 }
 
 StandardErrorSink.Instance.ShowDebug = line.Verbose;
@@ -45,17 +75,51 @@ catch (ResourceFormatException e)
     return 1;
 }
 
-string dataDir = line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory();
-var engine = GameApp.CreateEngine(line.Seed, new JsonFilePreferenceStore(dataDir), line.Ads);
-engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory());
+// A replay starts from the recorded profile, in memory: the player's own files are neither read nor written.
+MemoryPreferenceStore preferences = replay is not null
+    ? PreferenceSnapshot.Read(replay.Header.Prefs, out _) ?? new MemoryPreferenceStore()
+    : new JsonFilePreferenceStore(line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory());
+var engine = GameApp.CreateEngine(line.Seed, preferences, line.Ads);
+if (replay is null)
+{
+    engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory());
+}
+else if (Enum.TryParse<SystemLanguage>(replay.Header.Language, out var language))
+{
+    engine.Settings.SystemLanguage = language;
+}
+
 if (line.Autoplay)
 {
     engine.AddService(new Autoplay(line.Matches));
-    if (!line.AutoplayIdle)
+
+    // On a replay the pad the bot pressed is in the record.
+    if (!line.AutoplayIdle && replay is null)
     {
         Game.Bot.PlayerBot.Attach(engine);
     }
 }
+
+RunRecorder? recorder = null;
+if (line.Record is { } recordPath)
+{
+    recorder = RunRecorder.Start(engine, recordPath, new RecordHeader
+    {
+        Game = GameApp.Version,
+        Seed = line.Seed!.Value,
+        Level = Game.Scenes.GameScene.LevelId,
+        Args = CommandLine.GameFlags(args, line.Seed!.Value),
+        Language = engine.Settings.SystemLanguage.ToString(),
+        Prefs = PreferenceSnapshot.Write(preferences),
+        Window = !line.Headless,
+    });
+    if (recorder is null)
+    {
+        return 2;
+    }
+}
+
+var replayer = replay is null ? null : RunReplayer.Start(engine, replay);
 
 // Logging out or Ctrl+C ends the run the way the window's close button does, with its last save; a second one is not
 // held back, so a stuck game can still be stopped.
@@ -63,14 +127,15 @@ using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c =>
 using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitOnce(c, engine));
 
 RunReport.Extras = GameReport.Extras;
-var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot };
+var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot, FrameTime = replayer is null ? null : replayer.FrameTime };
 
 if (line.Headless)
 {
     var host = new HeadlessHost();
     engine.Scenes.LoadNow(0);
     host.Run(engine, options);
-    return line.Report is null || RunReport.Write(line.Report, engine, host.Stats, null) ? 0 : 1;
+    bool reported = line.Report is null || RunReport.Write(line.Report, engine, host.Stats, null);
+    return reported && FinishRecording(recorder, replayer) ? 0 : 1;
 }
 else
 {
@@ -86,8 +151,12 @@ else
     engine.Service<GameSettings>().SaveWindow();
     bool reported = line.Report is null || RunReport.Write(line.Report, engine, host.Stats, host.FirstFrameMs);
     bool shot = line.Screenshot is null || host.ScreenshotWritten;
-    return reported && shot ? 0 : 1;
+    return reported && shot && FinishRecording(recorder, replayer) ? 0 : 1;
 }
+
+// The record's last line, or the replay's verdict: false when the record is incomplete or the replay went elsewhere.
+static bool FinishRecording(RunRecorder? recorder, RunReplayer? replayer) =>
+    (recorder?.Finish() ?? true) & (replayer?.Finish() ?? true);
 
 static void QuitOnce(PosixSignalContext signal, Engine engine)
 {

@@ -90,7 +90,8 @@ public sealed class RaylibHost : IDisposable
             Stats.BeginFrame();
             engine.Settings.WindowFocused = IsWindowFocused();
             SceneRenderer.BeforeFrame(engine);
-            engine.Frame(Math.Min(dt, 0.25f));
+            dt = Math.Min(dt, 0.25f);
+            engine.Frame(options.FrameTime?.Invoke(dt) ?? dt);
             Stats.EndUpdate();
             frame++;
 

@@ -17,7 +17,7 @@ public sealed class HeadlessHost
         while (!engine.QuitRequested && (options.MaxFrames is not int max || frame < max))
         {
             Stats.BeginFrame();
-            engine.Frame(FrameSeconds);
+            engine.Frame(options.FrameTime?.Invoke(FrameSeconds) ?? FrameSeconds);
             Stats.EndUpdate();
             Stats.EndFrame();
             frame++;

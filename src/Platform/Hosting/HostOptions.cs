@@ -15,6 +15,10 @@ public sealed class HostOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>Turns the frame time the host measured (fixed headless, the window's clock otherwise) into the one the
+    /// engine steps by; null steps by the measured one. A replay puts back the recorded frame times here.</summary>
+    public Func<float, float>? FrameTime { get; init; }
+
     /// <summary>Called after every frame with the frame number (from 1); hosts for tests and tools hook in here.</summary>
     public Action<int>? AfterFrame { get; init; }
 }

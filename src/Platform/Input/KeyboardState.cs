@@ -27,5 +27,6 @@ public sealed class KeyboardState
 
     public void AddText(TextEntry entry) => _text.Add(entry);
 
-    internal void ClearText() => _text.Clear();
+    /// <summary>Drops the text of this frame (a replay puts back the recorded text instead).</summary>
+    public void ClearText() => _text.Clear();
 }

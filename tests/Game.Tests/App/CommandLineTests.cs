@@ -20,6 +20,8 @@ public class CommandLineTests
     [InlineData("--ads")]
     [InlineData("frames")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--record")]
+    [InlineData("--record", "a.rec", "--replay", "b.rec")]
     public void BadArgumentsAreRefusedWithAMessage(params string[] args)
     {
         var (line, error) = CommandLine.Parse(args);
@@ -58,5 +60,25 @@ public class CommandLineTests
         var (line, error) = CommandLine.Parse(args);
         Assert.Null(error);
         Assert.Equal((autoplay, idle, matches), (line!.Autoplay, line.AutoplayIdle, line.Matches));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--replay", "a.rec", "--headless", "--report", "r.json" }, true)]
+    [InlineData(new[] { "--replay", "a.rec", "--seed", "3" }, false)]
+    [InlineData(new[] { "--replay", "a.rec", "--autoplay" }, false)]
+    [InlineData(new[] { "--replay", "a.rec", "--frames", "10" }, false)]
+    public void AReplayTakesWhatShapesTheGameFromItsRecord(string[] args, bool allowed)
+    {
+        var (line, error) = CommandLine.Parse(args);
+        Assert.Null(error);
+        Assert.Equal(allowed, line!.ReplayConflict() is null);
+    }
+
+    [Fact]
+    public void ARecordKeepsTheFlagsThatShapeTheGameAndNamesItsSeed()
+    {
+        string[] args = ["--headless", "--autoplay", "idle", "--frames", "9", "--record", "r.rec", "--seed", "4", "--data-dir", "d", "--matches", "2", "--verbose"];
+        Assert.Equal(["--autoplay", "idle", "--matches", "2", "--seed", "4"], CommandLine.GameFlags(args, 4));
+        Assert.Equal(["--headless", "--frames", "9", "--record", "r.rec", "--data-dir", "d", "--verbose"], CommandLine.RunShape(args));
     }
 }

@@ -1,0 +1,106 @@
+using System.Text.Json;
+
+namespace Game.Replay;
+
+/// <summary>
+/// The first line of a record: what kind of file it is, the record format and the game's version that wrote it, and
+/// what the run needs to start the same way again: the seed, the level, the flags that shape the game, the system
+/// language and the stored preferences (the profile) as they were when it started.
+/// </summary>
+internal sealed record RecordHeader
+{
+    public const string Kind = "module-rush-record";
+
+    /// <summary>The record format this game writes and the newest it reads.</summary>
+    public const int CurrentFormat = 1;
+
+    public int Format { get; init; } = CurrentFormat;
+
+    public required string Game { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required string Level { get; init; }
+
+    public required IReadOnlyList<string> Args { get; init; }
+
+    public required string Language { get; init; }
+
+    /// <summary>The preference store's values at the start, as one JSON object's text.</summary>
+    public required string Prefs { get; init; }
+
+    public required bool Window { get; init; }
+
+    public string ToJson()
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+        {
+            json.WriteStartObject();
+            json.WriteString("kind", Kind);
+            json.WriteNumber("format", Format);
+            json.WriteString("game", Game);
+            json.WriteNumber("seed", Seed);
+            json.WriteString("level", Level);
+            json.WriteStartArray("args");
+            foreach (var a in Args)
+            {
+                json.WriteStringValue(a);
+            }
+
+            json.WriteEndArray();
+            json.WriteString("language", Language);
+            json.WriteString("prefs", Prefs);
+            json.WriteBoolean("window", Window);
+            json.WriteEndObject();
+        }
+
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>The header in <paramref name="line"/>, or null with the reason a player can act on.</summary>
+    public static RecordHeader? Parse(string line, string thisGame, out string problem)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("kind", out var kind) || kind.GetString() != Kind)
+            {
+                problem = "it is not a Module Rush record";
+                return null;
+            }
+
+            int format = root.GetProperty("format").GetInt32();
+            string game = root.GetProperty("game").GetString() ?? "";
+            if (format > CurrentFormat || IsNewer(game, thisGame))
+            {
+                problem = $"it was written by a newer version of the game ({game}, record format {format}); this is {thisGame}, which reads record format {CurrentFormat} from version {thisGame} or older";
+                return null;
+            }
+
+            problem = "";
+            return new RecordHeader
+            {
+                Format = format,
+                Game = game,
+                Seed = root.GetProperty("seed").GetInt32(),
+                Level = root.GetProperty("level").GetString() ?? "",
+                Args = root.GetProperty("args").EnumerateArray().Select(a => a.GetString() ?? "").ToList(),
+                Language = root.GetProperty("language").GetString() ?? "",
+                Prefs = root.GetProperty("prefs").GetString() ?? "{}",
+                Window = root.GetProperty("window").GetBoolean(),
+            };
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            problem = "its first line is not a readable record header (" + e.Message + ")";
+            return null;
+        }
+    }
+
+    /// <summary>Versions compare by their numbers; one that cannot be read counts as newer, since nothing can be
+    /// promised about it.</summary>
+    internal static bool IsNewer(string version, string than) =>
+        !Version.TryParse(version, out var v) || (Version.TryParse(than, out var t) && v > t);
+}

@@ -14,18 +14,18 @@ public sealed class ReplayProcessTests : IDisposable
     public void ARecordedBotMatchReplaysToTheSameResultAndAStrangeFileIsRefused()
     {
         string record = Path.Combine(_dir, "match.rec");
-        var (code, output) = GameProcess.Run(null, null, "--headless", "--matches", "1", "--record", record,
+        var (code, output) = GameProcess.Run(null, "--headless", "--matches", "1", "--record", record,
             "--report", Path.Combine(_dir, "a.json"), "--data-dir", _dir);
         Assert.True(code == 0, output);
 
-        (code, output) = GameProcess.Run(null, null, "--headless", "--replay", record, "--report", Path.Combine(_dir, "b.json"));
+        (code, output) = GameProcess.Run(null, "--headless", "--replay", record, "--report", Path.Combine(_dir, "b.json"));
         Assert.True(code == 0, output);
         Assert.Contains("replay: the recorded game again", output, StringComparison.Ordinal);
         Assert.Equal(Results("a.json"), Results("b.json"));
 
         string strange = Path.Combine(_dir, "notes.txt");
         File.WriteAllText(strange, "{\"fasesCollection\":{}}\n");
-        (code, output) = GameProcess.Run(null, null, "--headless", "--replay", strange);
+        (code, output) = GameProcess.Run(null, "--headless", "--replay", strange);
         Assert.Equal(2, code);
         Assert.Contains($"--replay {strange}: cannot be played: it is not a Module Rush record", output, StringComparison.Ordinal);
     }

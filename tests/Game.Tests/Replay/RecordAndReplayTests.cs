@@ -63,7 +63,7 @@ public sealed class RecordAndReplayTests : IDisposable
         text = damage switch
         {
             "cut short" => string.Join('\n', lines[..^1]) + "\n",
-            "a byte changed" => text.Replace("\"same\":", "\"same\":1", StringComparison.Ordinal),
+            "a byte changed" => text.Replace("\"second\":1,", "\"second\":7,", StringComparison.Ordinal),
             "a newer format" => text.Replace("\"format\":1", "\"format\":2", StringComparison.Ordinal),
             "a newer game" => text.Replace($"\"game\":\"{GameApp.Version}\"", "\"game\":\"99.0.0\"", StringComparison.Ordinal),
             "not a record" => "{\"fasesCollection\":{}}\n",

@@ -29,6 +29,7 @@ internal static class GameplayHud
         var strip = UiBuilder.Panel(panel, "Countdown", PillColor, 0.5f);
         strip.RaycastTarget = false;
         strip.Layout().At(Top, new Vector2(0, 170), new Vector2(1120, 96));
+        strip.GameObject.AddComponent<UiNarrowPlacement>().At(Top, new Vector2(0, 310), new Vector2(1000, 96));
         // The label sits on the strip itself, so hiding the label's object when the clock starts takes the strip too.
         var countdown = strip.GameObject.AddComponent<UiLabel>();
         countdown.FontSize = 54;
@@ -47,6 +48,9 @@ internal static class GameplayHud
         team.RaycastTarget = false;
         float width = 24 + (IconSize + 20) * (teammateSlots + 1);
         team.Layout().At(TopRight, new Vector2(-170, 30), new Vector2(width, IconSize + 34));
+
+        // A tall window has no room beside the clock: the roster goes under it.
+        team.GameObject.AddComponent<UiNarrowPlacement>().At(Top, new Vector2(0, 150), new Vector2(width, IconSize + 34));
         match._iconePlayer = Icon(team.GameObject, "Player", 0, withMark: false);
         match._iconePlayer.Layout().SizeDelta = new Vector2(IconSize + 12, IconSize + 12);
         YouTag(match._iconePlayer.GameObject);

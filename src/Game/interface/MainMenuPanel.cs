@@ -50,6 +50,10 @@ internal static class MainMenuPanel
         var coins = Balance(panel, "Coins", Icons.Coin, TopRight, new Vector2(-310, 42));
         var diamonds = Balance(panel, "Diamonds", Icons.Diamond, TopRight, new Vector2(-40, 42));
 
+        // In a tall window the balances go under the name instead of beside it.
+        coins.Transform.Parent!.GameObject.AddComponent<UiNarrowPlacement>().At(TopLeft, new Vector2(40, 150), new Vector2(250, 84));
+        diamonds.Transform.Parent!.GameObject.AddComponent<UiNarrowPlacement>().At(TopLeft, new Vector2(310, 150), new Vector2(250, 84));
+
         var record = UiBuilder.Panel(panel, "Record", PillColor, 0.3f);
         record.RaycastTarget = false;
         record.Layout().At(BottomLeft, new Vector2(40, -40), new Vector2(300, 150));

@@ -19,17 +19,21 @@ internal static class UpgradesPanel
     {
         var panel = Screen(canvas, "PanelUpgrades", active: false);
         var card = UiBuilder.Panel(panel, "Card", PillColor, 0.12f);
-        card.Layout().At(Bottom, new Vector2(0, -40), new Vector2(1140, 300));
+        var layout = card.Layout().At(Bottom, new Vector2(0, -40), new Vector2(1140, 300));
+        layout.AnchorMin = Vector2.UnitY;
+        layout.AnchorMax = Vector2.One;
+        layout.SizeDelta = new Vector2(-40, 300);
+        layout.MaxSize = new Vector2(1140, 0);
         Text(card.GameObject, "Title", ChaveTextos.BOOSTS_TITLE, 48, Palette.Accent, Top, new Vector2(0, 18), new Vector2(900, 64), upperCase: true).Bold = true;
-        AdButton(card.GameObject, "Speed", ChaveTextos.BOOST_SPEED, new Vector2(-360, 0), TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE, match, audio);
+        AdButton(card.GameObject, "Speed", ChaveTextos.BOOST_SPEED, new Vector2(-340, 0), TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE, match, audio);
         AdButton(card.GameObject, "Time", ChaveTextos.BOOST_TIME, new Vector2(0, 0), TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL, match, audio);
-        AdButton(card.GameObject, "Magnet", ChaveTextos.BOOST_MAGNET, new Vector2(360, 0), TipoAnuncioReward.REWARD_MAGNET, match, audio);
+        AdButton(card.GameObject, "Magnet", ChaveTextos.BOOST_MAGNET, new Vector2(340, 0), TipoAnuncioReward.REWARD_MAGNET, match, audio);
         ui._panelUpgrades = panel;
     }
 
     /// <summary>An ad button whose caption shows <paramref name="caption"/> in the current language.</summary>
     public static UiButton AdButton(GameObject parent, string name, ChaveTextos caption, Vector2 position, TipoAnuncioReward kind, GameManager match,
-        AudioController audio, float width = 320, Color? color = null)
+        AudioController audio, float width = 310, Color? color = null)
     {
         var button = AdButton(parent, name, "", position, kind, match, audio, width, color);
         UITextsHelper.Bind(Caption(button), caption, upperCase: true);
@@ -45,6 +49,11 @@ internal static class UpgradesPanel
         var badge = UiBuilder.Image(button.GameObject, "Ad", Icons.Ad);
         badge.RaycastTarget = false;
         badge.Layout().At(new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(72, 72), new Vector2(0f, 0.5f));
+
+        // The caption keeps clear of the badge; a long one shrinks in what is left.
+        var captionLayout = Caption(button).Layout();
+        captionLayout.AnchoredPosition = new Vector2(40, 0);
+        captionLayout.SizeDelta = new Vector2(-92, 0);
         var status = Text(parent, name + "Status", "", 34, StatusColor(parent), Centre, position + new Vector2(0, 86), new Vector2(width + 40, 46));
         var offer = button.GameObject.AddComponent<AdOfferButton>();
         offer.kind = kind;

@@ -37,11 +37,7 @@ public sealed class RectLayout : Component
     /// <summary>Places the element at one anchor point with a fixed size.</summary>
     public RectLayout At(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        AnchorMin = anchor;
-        AnchorMax = anchor;
-        Pivot = pivot ?? anchor;
-        AnchoredPosition = position;
-        SizeDelta = size;
+        RectPlacement.At(anchor, position, size, pivot).ApplyTo(this);
         return this;
     }
 

@@ -131,5 +131,25 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(new UiRect((parentWidth - width) / 2, (parentHeight - height) / 2, width, height), rect);
     }
 
+    [Fact]
+    public void ANarrowPlacementHoldsWhileTheCanvasIsNarrowAndTheWidePlaceComesBack()
+    {
+        var layout = _rig.Scene.Find("Toggle")!.GetComponent<RectLayout>()!;
+        var wide = layout.AnchoredPosition;
+        var narrow = layout.GameObject.AddComponent<UiNarrowPlacement>().At(Vector2.Zero, new Vector2(5, 600), new Vector2(120, 60));
+
+        _rig.Devices.ScreenWidth = 500;
+        _rig.Devices.ScreenHeight = 900;
+        _rig.Step(2);
+        Assert.True(narrow.IsNarrow);
+        Assert.Equal(new Vector2(5, 600), layout.AnchoredPosition);
+
+        _rig.Devices.ScreenWidth = 1920;
+        _rig.Devices.ScreenHeight = 1080;
+        _rig.Step(2);
+        Assert.False(narrow.IsNarrow);
+        Assert.Equal(wide, layout.AnchoredPosition);
+    }
+
     public void Dispose() => _rig.Dispose();
 }

@@ -170,8 +170,9 @@ public static class HatShapes
 
     private static void Flower(GameObject hat)
     {
-        var bloom = hat.CreateChild("Bloom", new Vector3(0.17f, Top - 0.02f, 0.05f));
+        var bloom = hat.CreateChild("Bloom", new Vector3(0.19f, Top - 0.01f, 0.06f));
         bloom.Transform.LocalEulerAngles = new Vector3(0, 0, -25);
+        bloom.Transform.LocalScale = new Vector3(1.6f);
         Part(bloom, MeshPrimitives.Sphere, Banana, new(0, 0.02f, 0), new(0.09f, 0.06f, 0.09f));
         for (int i = 0; i < 6; i++)
         {

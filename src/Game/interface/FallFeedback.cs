@@ -30,9 +30,8 @@ public sealed class FallFeedback : Component
         var wash = UiBuilder.Panel(holder, "Wash", Palette.Sea.WithAlpha(0f));
         wash.RaycastTarget = false;
         wash.Layout().Fill();
-        var caption = Text(holder, "Caption", "", 64, Color.White, Centre, new Vector2(0, -120), new Vector2(1400, 100));
+        var caption = Text(holder, "Caption", ChaveTextos.WATER_SPLASH, 64, Color.White, Centre, new Vector2(0, -120), new Vector2(1400, 100));
         caption.Bold = true;
-        UITextsHelper.Bind(caption, ChaveTextos.WATER_SPLASH);
         feedback.wash = wash;
         feedback.caption = caption;
         caption.GameObject.SetActive(false);

@@ -69,9 +69,7 @@ internal static class GameplayHud
         var tag = UiBuilder.Panel(icon, "YouTag", Palette.Accent, 0.5f);
         tag.RaycastTarget = false;
         tag.Layout().At(Bottom, new Vector2(0, 6), new Vector2(104, 38), new Vector2(0.5f, 0.5f));
-        var label = Text(tag.GameObject, "You", "", 28, Palette.Ink, Centre, Vector2.Zero, new Vector2(100, 36));
-        label.Bold = true;
-        UITextsHelper.Bind(label, ChaveTextos.HUD_YOU, upperCase: true);
+        Text(tag.GameObject, "You", ChaveTextos.HUD_YOU, 28, Palette.Ink, Centre, Vector2.Zero, new Vector2(100, 36), upperCase: true).Bold = true;
     }
 
     /// <summary>A character's icon; a teammate's first child is its death mark, hidden until it dies.</summary>

@@ -47,9 +47,13 @@ public static class MatchObjects
         AdsObjects.Build(scene);
         var ui = BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
         GoalMarkersBuilder.Build(scene, ui._panelGameplay, match, site.DeliveryPoint);
-        if (site.Splash is { } splash && ui._panelGameplay is { } hud)
+        if (ui._panelGameplay is { } hud)
         {
-            splash.feedback = FallFeedback.Build(hud);
+            ControlsHint.Build(hud, match);
+            if (site.Splash is { } splash)
+            {
+                splash.feedback = FallFeedback.Build(hud);
+            }
         }
         return match;
     }

@@ -53,8 +53,8 @@ public sealed class ControlsHint : Component
         if (match.Iniciado())
         {
             _done = true;
+            // Written with the store's next save (the match's result is saved as soon as it is counted).
             Engine.Preferences.SetInt(PreferenceKey, 1);
-            Engine.Preferences.Save();
         }
     }
 }

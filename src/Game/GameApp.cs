@@ -38,6 +38,7 @@ public static class GameApp
         }
 
         engine.Service<MatchTally>();
+        engine.Service<MatchLog>();
         engine.Service<AudioSystem>();
         engine.Service<GameSettings>();
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);

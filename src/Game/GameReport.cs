@@ -17,6 +17,7 @@ public static class GameReport
         extras["coins"] = profile.GetMoedas();
         extras["diamonds"] = profile.GetDiamantes();
         extras["rewardsGranted"] = engine.Service<RewardTally>().Report();
+        extras["matchLog"] = engine.Service<MatchLog>().Report();
         return extras;
     }
 }

@@ -31,9 +31,12 @@ internal static unsafe partial class DisplayProbe
     private static int _xErrors;
 
     /// <summary>Null when a window with an OpenGL 3.3 core context can be made; otherwise what is missing, in a
-    /// few words a player can act on.</summary>
-    public static string? FindProblem()
+    /// few words a player can act on. On success <paramref name="connection"/> keeps the probe's connection to the
+    /// display open until it is disposed, after the window exists: a bare X server (a fresh Xvfb) resets when its
+    /// last client leaves and refuses connections for that moment, the window's included.</summary>
+    public static string? FindProblem(out IDisposable? connection)
     {
+        connection = null;
         if (!OperatingSystem.IsLinux())
         {
             return null;
@@ -53,14 +56,17 @@ internal static unsafe partial class DisplayProbe
                 return $"the display DISPLAY={name} cannot be opened";
             }
 
-            try
+            string? problem = FindGlProblem(display);
+            if (problem is null)
             {
-                return FindGlProblem(display);
+                connection = new Connection(display);
             }
-            finally
+            else
             {
                 XCloseDisplay(display);
             }
+
+            return problem;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -162,6 +168,20 @@ internal static unsafe partial class DisplayProbe
         XSetErrorHandler(previous);
         XFree(configs);
         return _xErrors == 0 ? version : unknown;
+    }
+
+    private sealed class Connection(nint display) : IDisposable
+    {
+        private nint _display = display;
+
+        public void Dispose()
+        {
+            if (_display != 0)
+            {
+                XCloseDisplay(_display);
+                _display = 0;
+            }
+        }
     }
 
     [UnmanagedCallersOnly]

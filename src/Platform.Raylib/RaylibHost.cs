@@ -43,16 +43,20 @@ public sealed class RaylibHost : IDisposable
     /// The window fits its monitor, at the place <paramref name="settings"/> remembers if any.</summary>
     public bool Open(HostOptions options, AppSettings? settings = null)
     {
-        OpenProblem = DisplayProbe.FindProblem();
+        OpenProblem = DisplayProbe.FindProblem(out var probeConnection);
         if (OpenProblem is not null)
         {
             Log.Error("could not open a window: " + OpenProblem);
             return false;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        _window.Open(options, settings);
-        _open = IsWindowReady();
+        using (probeConnection)
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            _window.Open(options, settings);
+            _open = IsWindowReady();
+        }
+
         if (!_open)
         {
             OpenProblem = "the window could not be made";

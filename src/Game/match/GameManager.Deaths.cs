@@ -27,13 +27,8 @@ public sealed partial class GameManager
         }
     }
 
-    public void PararAjudante(IAAjudantes? ajudante)
-    {
-        if (!_fimDeJogo)
-        {
-            ajudante?.PararNavMesh(true);
-        }
-    }
+    // After the end every agent is halted already, so a late freeze of a teammate changes nothing either way.
+    public void PararAjudante(IAAjudantes? ajudante) => ajudante?.PararNavMesh(true);
 
     /// <summary>Kills the player and ends the match with a loss; ignored once the match is over.</summary>
     public void MatarPlayer()

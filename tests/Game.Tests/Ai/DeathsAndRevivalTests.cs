@@ -99,6 +99,7 @@ public class DeathsAndRevivalTests
         s.T.Step();
         Assert.True(s.Manager.GetFimDeJogo());
         Assert.False(enemy.atacando);
+        Assert.NotSame(s.Player.Transform, enemy.currentTarget);
         s.T.StepSeconds(2 * CharacterAnimators.AttackClipLength);
 
         Assert.True(s.Player.GameObject.ActiveSelf);
@@ -123,7 +124,6 @@ public class DeathsAndRevivalTests
         s.Manager.EndGame(true);
 
         s.Manager.PararPlayer();
-        s.Manager.PararAjudante(t);
         s.Manager.MatarAjudante(t);
         s.Manager.MatarPlayer();
 

@@ -99,22 +99,39 @@ public class EnemyTests
 
     /// <summary>Frozen mid-stride, the victim can come to rest just past the stopping distance: the attack goes on
     /// to the kill rather than stopping and starting over (which froze the victim a second time).</summary>
-    [Fact]
-    public void AFrozenVictimJustOutOfReachIsStillKilledByTheSameAttack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrozenVictimJustOutOfReachIsStillKilledByTheSameAttack(bool teammate)
     {
         using var s = new AiScene();
-        s.StartMatch(teammates: 0);
-        var enemy = s.WakeEnemy(new Vector3(0f, 0f, 1.2f), yaw: 180f);
-        enemy.currentTarget = s.Player.Transform;
-        Assert.True(s.StepUntil(() => !s.Player.PlayerMove()!.Enabled, CharacterAnimators.AttackClipLength), "the attack never froze the player");
+        s.StartMatch(teammates: teammate ? 1 : 0);
+        var victim = s.Player.Transform;
+        Func<bool> frozen = () => !s.Player.PlayerMove()!.Enabled;
+        if (teammate)
+        {
+            s.Player.SetCamouflage();
+            var t = s.Teammates[0];
+            Assert.True(s.StepUntil(() => t.posicionou, 1));
+            t.PararNavMesh(true);
+            t.Transform.Position = Vector3.Zero;
+            s.Player.Transform.Position = new Vector3(10f, 0f, 10f);
+            victim = t.Transform;
+            frozen = () => s.T.LogLines.Infos.Contains("Parou Ajudante");
+        }
 
-        var away = Vector3.Normalize(s.Player.Transform.Position - enemy.Transform.Position);
-        s.Player.Transform.Position = enemy.Transform.Position + away * (enemy.agente!.StoppingDistance + 0.4f);
+        var enemy = s.WakeEnemy(new Vector3(0f, 0f, 1.2f), yaw: 180f);
+        enemy.currentTarget = victim;
+        enemy.ajudanteSeguido = victim.GameObject.GetComponent<IAAjudantes>();
+        Assert.True(s.StepUntil(frozen, CharacterAnimators.AttackClipLength), "the attack never froze its victim");
+
+        var away = Vector3.Normalize(victim.Position - enemy.Transform.Position);
+        victim.Position = enemy.Transform.Position + away * (enemy.agente!.StoppingDistance + 0.4f);
         s.T.Step();
         Assert.True(enemy.atacando);
 
-        Assert.True(s.StepUntil(() => !s.Player.GameObject.ActiveSelf, CharacterAnimators.AttackClipLength), "the player was never killed");
-        Assert.Single(s.T.LogLines.Infos, l => l == "Parou Player");
+        Assert.True(s.StepUntil(() => !victim.GameObject.ActiveSelf, CharacterAnimators.AttackClipLength), "the victim was never killed");
+        Assert.Single(s.T.LogLines.Infos, l => l.StartsWith("Parou ", StringComparison.Ordinal));
     }
 
     [Fact]

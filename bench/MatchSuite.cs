@@ -1,22 +1,23 @@
 using System.Diagnostics;
 using Game;
+using Game.Ai;
 using Game.Config;
 using Game.Match;
+using Game.Rewards;
+using Platform.Ads;
+using Platform.Runtime;
 using Platform.Storage;
 
 namespace Bench;
 
 /// <summary>A whole match in the game scene with nobody at the keys: from the main menu (autoplay presses play) through
 /// the countdown and the match clock to the result panel (a time-up, or whatever the teammates and the enemy make of
-/// it). Frame cost over the whole match, and what the frames of the running match allocate once it has settled: how
-/// many frames allocate at all (the match's events: a kill leaves a body, a delivery, the end) and the bytes.</summary>
+/// it). Frame cost over the whole match, and what every frame from the countdown's first to the result panel
+/// allocates: the match's events (a boost's sponsor break, the clock's start, a delivery, a death, the end) each get
+/// their own line, and the other frames are added up, for they should allocate nothing.</summary>
 public static class MatchSuite
 {
     private const float Frame = 1f / 60f;
-
-    /// <summary>The first and last seconds of the match clock are left out of the steady state: the enemy wakes, the
-    /// door opens, the result panel comes.</summary>
-    private const float Margin = 10f;
 
     public static void Run(string[] args)
     {
@@ -26,31 +27,55 @@ public static class MatchSuite
         var configs = ConfiguracoesGeraisHelper.ObterConfigs()!;
         var times = new double[(int)((configs.preparationTime + configs.gameTime + 30f) / Frame)];
         var watch = new Stopwatch();
+        var events = new List<MatchEvent>();
         int frames = 0;
-        long steadyBytes = 0;
-        int steadyFrames = 0;
-        int allocatingFrames = 0;
+        int firstCountdownFrame = -1;
+        long quietBytes = 0;
+        int quietFrames = 0;
+        int quietAllocating = 0;
+        bool trace = Environment.GetEnvironmentVariable("BENCH_TRACE") is not null;
         while (!engine.QuitRequested && frames < times.Length)
         {
             var match = GameManager.GetInstance();
-            bool steady = match is not null && match.Iniciado() && !match.GetFimDeJogo()
-                && match.GetTimerPartida() < configs.gameTime - Margin && match.GetTimerPartida() > Margin;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = MatchState.Of(match, engine);
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             engine.Frame(Frame);
             watch.Stop();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             times[frames++] = watch.Elapsed.TotalMilliseconds;
-            if (steady)
+            if (!before.Measured || GameManager.GetInstance() != match)
             {
-                steadyBytes += allocated;
-                allocatingFrames += allocated > 0 ? 1 : 0;
-                if (allocated > 0 && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null)
+                continue;
+            }
+
+            firstCountdownFrame = firstCountdownFrame < 0 ? frames : firstCountdownFrame;
+
+            string? happened = frames == firstCountdownFrame ? "countdown start" : before.WhatChanged(MatchState.Of(match, engine));
+            if (happened is not null)
+            {
+                if (events.Count > 0 && events[^1].What == happened && events[^1].LastFrame == frames - 1)
                 {
-                    Console.WriteLine($"frame {frames} t {match!.GetTimerPartida():0.00} bytes {allocated}");
+                    events[^1].LastFrame = frames;
+                    events[^1].Bytes += allocated;
+                }
+                else
+                {
+                    events.Add(new MatchEvent(happened, frames) { Bytes = allocated });
                 }
 
-                steadyFrames++;
+                continue;
+            }
+
+            quietFrames++;
+            quietBytes += allocated;
+            if (allocated > 0)
+            {
+                quietAllocating++;
+                if (trace)
+                {
+                    Console.WriteLine($"frame {frames} clock {match!.GetTimerPartida():0.00} bytes {allocated}");
+                }
             }
         }
 
@@ -63,8 +88,60 @@ public static class MatchSuite
         Figures.Print("match frame cost median", sorted[frames / 2], "ms/frame");
         Figures.Print("match frame cost p99", sorted[(int)(frames * 0.99)], "ms/frame");
         Figures.Print("match frame cost max", sorted[^1], "ms/frame");
-        Figures.Print("running match steady frames", steadyFrames, "frames");
-        Figures.Print("running match frames that allocated", allocatingFrames, "frames");
-        Figures.Print("running match allocated per frame", steadyFrames > 0 ? steadyBytes / (double)steadyFrames : 0, "bytes/frame");
+        foreach (var e in events)
+        {
+            string frameSpan = e.LastFrame == e.FirstFrame ? $"frame {e.FirstFrame}" : $"frames {e.FirstFrame}-{e.LastFrame}";
+            Figures.Print($"event {e.What} ({frameSpan}) allocated", e.Bytes, "bytes");
+        }
+
+        Figures.Print("countdown to result frames outside events", quietFrames, "frames");
+        Figures.Print("countdown to result frames outside events that allocated", quietAllocating, "frames");
+        Figures.Print("countdown to result allocated per frame outside events", quietFrames > 0 ? quietBytes / (double)quietFrames : 0, "bytes/frame");
+    }
+
+    private sealed class MatchEvent(string what, int frame)
+    {
+        public string What { get; } = what;
+
+        public int FirstFrame { get; } = frame;
+
+        public int LastFrame { get; set; } = frame;
+
+        public long Bytes { get; set; }
+    }
+
+    /// <summary>What a frame can change in a match that counts as one of its events. A sponsor break's frames are its
+    /// own (shown, closed, the next ad loading), and so is the enemy's waking.</summary>
+    private readonly record struct MatchState(bool Measured, bool Clock, bool Over, int Ad, int Enemy, int Carried, int Delivered, int Alive)
+    {
+        public static MatchState Of(GameManager? match, Engine engine)
+        {
+            if (match is null || !match.GetPartidaIniciada())
+            {
+                return default;
+            }
+
+            int alive = match.player is { } p && p.GameObject.ActiveSelf ? 1 : 0;
+            int carried = match.player?.HoldModules.Count ?? 0;
+            foreach (var ajudante in match.GetAjudantes())
+            {
+                alive += ajudante.GameObject.ActiveSelf ? 1 : 0;
+                carried += ajudante.HoldModules.Count;
+            }
+
+            int ad = (AdScreen.IsShowing(engine) ? 1 : 0) + (engine.Service<AdService>().Provider is SponsorBreakProvider breaks ? breaks.Loading * 2 : 0);
+            int enemy = match._inimigoF is { ActiveSelf: true } f ? (f.GetComponent<IAInimigo>() is { IsStarted: true } ? 2 : 1) : 0;
+            return new MatchState(!match.GetFimDeJogo(), match.Iniciado(), match.GetFimDeJogo(), ad, enemy, carried, match.GetDeliveredCount(), alive);
+        }
+
+        public string? WhatChanged(MatchState after) =>
+            after.Over != Over ? "match end"
+            : after.Alive < Alive ? "death"
+            : after.Delivered != Delivered ? "delivery"
+            : after.Clock != Clock ? "clock start"
+            : after.Enemy != Enemy ? "enemy wakes"
+            : after.Carried != Carried ? "pick-up"
+            : after.Ad != Ad || after.Ad != 0 ? "sponsor break"
+            : null;
     }
 }

@@ -24,7 +24,8 @@ public sealed class Autoplay : IEngineService
     private static readonly string[] Boosts = ["Speed", "Time", "Magnet"];
 
     private GameManager? _ended;
-    private object? _tried;
+    private GameManager? _triedMatch;
+    private string? _triedOffer;
     private double _waitingSince = -1;
     private readonly AutoplayShopper _shopper = new();
 
@@ -118,8 +119,8 @@ public sealed class Autoplay : IEngineService
             return false;
         }
 
-        var attempt = (match, name);
-        if (Equals(_tried, attempt))
+        // Two fields, not a tuple in an object: a boxed tuple each frame of the countdown would allocate.
+        if (_triedMatch == match && _triedOffer == name)
         {
             return false;
         }
@@ -132,7 +133,8 @@ public sealed class Autoplay : IEngineService
         }
 
         _waitingSince = -1;
-        _tried = attempt;
+        _triedMatch = match;
+        _triedOffer = name;
         return Press(card, name);
     }
 

@@ -31,7 +31,7 @@ public sealed class FieldOfView : Component
     /// same frame then look in different frames instead of all at once.</summary>
     public float phase;
 
-    private readonly List<Collider> _hits = new();
+    private readonly List<Collider> _hits = new(Crowd.Colliders);
 
     /// <summary>Checks run so far, for the benchmark to see how they fall across frames.</summary>
     internal int ChecksRun { get; private set; }

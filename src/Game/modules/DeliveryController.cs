@@ -1,3 +1,4 @@
+using Game.Config;
 using Platform.Physics;
 using Platform.Scenes;
 
@@ -8,7 +9,7 @@ namespace Game.Modules;
 /// inside hands it over at the next step, since it would never walk out and back in on purpose.</summary>
 public sealed class DeliveryController : Component
 {
-    private readonly List<Collider> _inside = new();
+    private readonly List<Collider> _inside = new(Crowd.Colliders);
     private Collider? _zone;
     private PhysicsWorld? _physics;
 

@@ -19,11 +19,20 @@ internal sealed class SponsorBreakView
     private static readonly Color Accent = new(1f, 0.74f, 0.18f);
 
     private readonly SponsorBreakOptions _options;
+    private readonly string[] _countdownTexts;
     private int _shownSeconds = -1;
 
     public SponsorBreakView(Scene scene, SponsorBreakOptions options)
     {
         _options = options;
+
+        // Made with the view: a text formatted as the seconds tick would allocate behind a paused match.
+        _countdownTexts = new string[Math.Clamp((int)MathF.Ceiling(options.CountdownSeconds), 0, 120) + 1];
+        for (int i = 0; i < _countdownTexts.Length; i++)
+        {
+            _countdownTexts[i] = CountdownText(i);
+        }
+
         var canvas = UiBuilder.Canvas(scene, CanvasName, SortOrder);
         Root = canvas.GameObject;
         var backdrop = UiBuilder.Panel(Root, "Backdrop", Backdrop);
@@ -73,12 +82,15 @@ internal sealed class SponsorBreakView
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            CountdownLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, _options.Countdown, seconds);
+            CountdownLabel.Text = seconds >= 0 && seconds < _countdownTexts.Length ? _countdownTexts[seconds] : CountdownText(seconds);
         }
 
         float done = total > 0 ? Math.Clamp(1 - remaining / total, 0, 1) : 1;
         ProgressFill.AnchorMax = new Vector2(done, 1);
     }
+
+    private string CountdownText(int seconds) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, _options.Countdown, seconds);
 
     public void ShowEarned()
     {

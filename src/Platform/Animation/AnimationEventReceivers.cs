@@ -16,7 +16,7 @@ internal sealed class AnimationEventReceivers
     {
         if (!_byMethod.TryGetValue(method, out var calls))
         {
-            calls = Resolve(owner, method);
+            calls = Resolve(owner, method, report: true);
             _byMethod[method] = calls;
         }
 
@@ -39,7 +39,17 @@ internal sealed class AnimationEventReceivers
 
     public void Clear() => _byMethod.Clear();
 
-    private static Action[] Resolve(GameObject owner, string method)
+    /// <summary>Finds the receivers of <paramref name="method"/> now, so the first time an event fires costs no
+    /// reflection in the middle of play. A name nobody answers to is left for its first use to report.</summary>
+    public void Prepare(GameObject owner, string method)
+    {
+        if (!_byMethod.ContainsKey(method) && Resolve(owner, method, report: false) is { Length: > 0 } calls)
+        {
+            _byMethod[method] = calls;
+        }
+    }
+
+    private static Action[] Resolve(GameObject owner, string method, bool report)
     {
         var calls = new List<Action>();
         foreach (var component in owner.Components)
@@ -51,7 +61,7 @@ internal sealed class AnimationEventReceivers
             }
         }
 
-        if (calls.Count == 0)
+        if (calls.Count == 0 && report)
         {
             Log.Error($"animation event {method}: no component on '{owner.Name}' has a parameterless {method}()");
         }

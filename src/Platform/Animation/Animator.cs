@@ -146,6 +146,17 @@ public sealed class Animator : Component
 
     protected override void OnAfterFrame() => Step(Time.DeltaTime * _speed);
 
+    protected override void OnStart()
+    {
+        foreach (var state in _controller?.StateArray ?? [])
+        {
+            foreach (var e in state.EventArray)
+            {
+                _receivers.Prepare(GameObject, e.Method);
+            }
+        }
+    }
+
     private void Step(float seconds)
     {
         if (_playback is null || !(seconds > 0f))

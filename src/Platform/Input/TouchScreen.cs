@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Collections;
 
 namespace Platform.Input;
 
@@ -16,7 +17,7 @@ public sealed class TouchScreen
     private List<Touch> _next = new();
     private readonly List<TouchContact> _contacts = new();
 
-    public IReadOnlyList<Touch> Touches => _touches;
+    public ListView<Touch> Touches => new(_touches);
 
     public int Count => _touches.Count;
 

@@ -16,7 +16,8 @@ internal sealed class JitterTreeBackend : ICollisionBackend
 {
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly DynamicTree.RayCastFilterPre _rayPre;
-    private readonly List<long> _resultIds = new();
+    // Room up front, so the first crowded query of a run does not grow it.
+    private readonly List<long> _resultIds = new(256);
     private QueryFilter _filter;
     private readonly DynamicTree.RayCastFilterPost _rayPost = static r => r.Lambda > 0;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
@@ -26,6 +27,7 @@ internal sealed class JitterTreeBackend : ICollisionBackend
     public JitterTreeBackend()
     {
         _tree.EnableAutomaticOptimization = true;
+        TreeScratchRoom.Prepare(_tree);
         _rayPre = p => ((Proxy)p).Passes(_filter);
         _sweepPre = p => _accept(((Proxy)p).Collider);
     }

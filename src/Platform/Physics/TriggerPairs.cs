@@ -9,11 +9,14 @@ namespace Platform.Physics;
 /// </summary>
 internal sealed class TriggerPairs
 {
+    // Room up front: a list that grows the first time a crowd gathers would allocate in the middle of play.
+    private const int Room = 256;
+
     private readonly PhysicsWorld _world;
-    private readonly List<(Collider A, Collider B)> _contacts = new();
-    private readonly HashSet<(long, long)> _contactKeys = new();
-    private readonly List<(Collider A, Collider B)> _entries = new();
-    private readonly List<Collider> _candidates = new();
+    private readonly List<(Collider A, Collider B)> _contacts = new(Room);
+    private readonly HashSet<(long, long)> _contactKeys = new(Room);
+    private readonly List<(Collider A, Collider B)> _entries = new(Room);
+    private readonly List<Collider> _candidates = new(Room);
     private readonly TriggerMessenger<Collider> _messenger =
         new(static (c, other) => c.InvokeTriggerEntered(other), "OnTriggerEntered");
 

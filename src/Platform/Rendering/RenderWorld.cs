@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Platform.Runtime;
+using Platform.Collections;
 
 namespace Platform.Rendering;
 
@@ -19,7 +20,7 @@ public sealed class RenderWorld
     public static RenderWorld Of(Engine engine) => Worlds.GetValue(engine, static _ => new RenderWorld());
 
     /// <summary>Enabled renderers on active objects, in no particular order.</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public ListView<MeshRenderer> Renderers => new(_renderers);
 
     /// <summary>Enabled cameras, oldest first.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Runtime;
+using Platform.Collections;
 
 namespace Platform.Scenes;
 
@@ -52,7 +53,7 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
@@ -223,22 +224,25 @@ public sealed class GameObject
         }
 
         ActiveInHierarchy = now;
-        if (now)
+
+        // Snapshots: a callback may add or remove components or children while they are walked.
+        using (var components = Snapshot<Component>.Of(_components))
         {
-            foreach (var c in _components.ToArray())
+            foreach (var c in components.Items)
             {
-                Engine.Lifecycle.OnObjectActivated(c);
-            }
-        }
-        else
-        {
-            foreach (var c in _components.ToArray())
-            {
-                Engine.Lifecycle.OnObjectDeactivated(c);
+                if (now)
+                {
+                    Engine.Lifecycle.OnObjectActivated(c);
+                }
+                else
+                {
+                    Engine.Lifecycle.OnObjectDeactivated(c);
+                }
             }
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        using var children = Snapshot<Transform>.Of(Transform.ChildList);
+        foreach (var child in children.Items)
         {
             child.GameObject.RefreshActive();
         }
@@ -259,13 +263,15 @@ public sealed class GameObject
         if (ActiveInHierarchy)
         {
             ActiveInHierarchy = false;
-            foreach (var c in _components.ToArray())
+            using var components = Snapshot<Component>.Of(_components);
+            foreach (var c in components.Items)
             {
                 Engine.Lifecycle.OnObjectDeactivated(c);
             }
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        using var children = Snapshot<Transform>.Of(Transform.ChildList);
+        foreach (var child in children.Items)
         {
             child.GameObject.DeactivateForTeardown();
         }

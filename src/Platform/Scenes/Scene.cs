@@ -1,4 +1,5 @@
 using Platform.Runtime;
+using Platform.Collections;
 
 namespace Platform.Scenes;
 
@@ -24,7 +25,7 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
-    public IReadOnlyList<GameObject> Objects => _objects;
+    public ListView<GameObject> Objects => new(_objects);
 
     public GameObject CreateObject(string name)
     {

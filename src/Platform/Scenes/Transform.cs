@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Mathematics;
+using Platform.Collections;
 
 namespace Platform.Scenes;
 
@@ -25,9 +26,11 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     public int ChildCount => _children.Count;
+
+    internal List<Transform> ChildList => _children;
 
     public Transform GetChild(int index) => _children[index];
 

@@ -1,5 +1,6 @@
 using Platform.Runtime;
 using Platform.Scenes;
+using Platform.Collections;
 
 namespace Platform.Ui;
 
@@ -14,7 +15,7 @@ public sealed class UiTree
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<UiNode> _nodes = new();
 
-    public IReadOnlyList<UiNode> Nodes => _nodes;
+    public ListView<UiNode> Nodes => new(_nodes);
 
     /// <summary>Rebuilds <see cref="Nodes"/> for a canvas of <paramref name="root"/>.</summary>
     public void Build(Engine engine, UiRect root)

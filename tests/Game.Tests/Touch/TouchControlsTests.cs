@@ -102,22 +102,28 @@ public sealed class TouchControlsTests : IDisposable
         Assert.False(_t.Engine.Service<InputSystem>().VirtualGamepad.Active);
     }
 
-    [Fact]
-    public void TheCameraAreaCoversThePadAndThePadBrightensUnderAFinger()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(500, 900)]
+    public void TheCameraAreaCoversThePadAndThePadBrightensUnderAFinger(int width, int height)
     {
+        _t.Devices.ScreenWidth = width;
+        _t.Devices.ScreenHeight = height;
         StartMatch();
         var area = Controls.GetComponent<TouchCtrl>()!;
         var ui = _t.Engine.Service<UiSystem>();
         var pad = ui.RectOf(_t.Scene.Find("TouchControlsCanvas")!.Transform.Find("TouchControls")!.Find("CameraPad")!.GameObject.GetComponent<RectLayout>()!)!.Value;
         float s = ui.CanvasScale;
         float h = _t.Devices.ScreenHeight;
-        Assert.Equal(new[] { pad.X * s / 1280f, pad.Right * s / 1280f, (h - pad.Bottom * s) / h, (h - pad.Y * s) / h },
+        Assert.Equal(new[] { pad.X * s / width, pad.Right * s / width, (h - pad.Bottom * s) / h, (h - pad.Y * s) / h },
             new[] { area.xmin, area.xmax, area.ymin, area.ymax }, (a, b) => MathF.Abs(a - b) < 1e-4f);
         Assert.True(area.xmin >= 0.5f && area.xmax <= 1f && area.ymax < 0.9f, "right half, below the HUD");
 
         var image = _t.Scene.Find("TouchControlsCanvas")!.Transform.Find("TouchControls")!.Find("CameraPad")!.GameObject.GetComponent<UiImage>()!;
         Assert.Equal(TouchControlsBuilder.PadIdle, image.Color);
-        Mouse(new Vector2(1000, 300), down: true);
+        Assert.False(Overlaps(ui.RectOf(Overlay().Find("StickBase")!.GameObject.GetComponent<RectLayout>()!)!.Value, pad), "stick and pad apart");
+        Mouse(new Vector2(width * 0.75f, height * 0.4f), down: true);
         _t.Step();
         Assert.Equal(TouchControlsBuilder.PadHeld, image.Color);
     }
@@ -241,6 +247,10 @@ public sealed class TouchControlsTests : IDisposable
     }
 
     private Vector2 StickCentre() => CentreOf("StickBase");
+
+    private Transform Overlay() => _t.Scene.Find("TouchControlsCanvas")!.Transform.Find("TouchControls")!;
+
+    private static bool Overlaps(UiRect a, UiRect b) => a.Intersect(b).Width > 0 && a.Intersect(b).Height > 0;
 
     /// <summary>The centre of one of the touch controls in screen pixels (y up).</summary>
     private Vector2 CentreOf(string name)

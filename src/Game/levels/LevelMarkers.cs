@@ -59,7 +59,22 @@ internal static class LevelMarkers
         }
 
         var delivered = zone.CreateChild("DeliveredModules");
+        AddPileBlock(delivered);
         return (zone, delivered.Transform, DeliveredStack());
+    }
+
+    /// <summary>A solid box round the delivered pile's footprint, on the ground's layer so it stops a walking character
+    /// (who would otherwise walk through the boxes) but neither sight nor the teammates' paths. It stands once the first
+    /// module lies there.</summary>
+    private static void AddPileBlock(GameObject delivered)
+    {
+        var block = delivered.CreateChild("PileBlock");
+        block.Layer = Layers.Ground;
+        var box = block.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, 0.95f, 0f);
+        box.Size = new Vector3(2.3f, 1.9f, 2.3f);
+        box.Enabled = false;
+        block.AddComponent<DeliveredPileBlock>().block = box;
     }
 
     /// <summary>Fifteen places for the delivered modules, whose pivot is their bottom face: a 3×3 layer on the pad, a

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Game.Ai;
+using Game.Config;
+using Game.Interface;
+using Game.Match;
+using Game.Player;
+using Game.Tests.Support;
+
+namespace Game.Tests.Ai;
+
+public class FloatingNamesTests
+{
+    [Fact]
+    public void NamesOfTeammatesStandingTogetherAreStackedApartAndTheNearestKeepsItsPlace()
+    {
+        using var t = new GameTestEngine();
+        t.Load(Cenas.GAME);
+        t.Step();
+        InterfaceController.GetInstance()!.StartGame();
+        t.StepSeconds(1);
+        var player = PlayerController.GetInstance()!.Transform.Position;
+        var teammates = GameManager.GetInstance()!.GetAjudantes();
+        for (int i = 0; i < teammates.Count; i++)
+        {
+            // Shoulder to shoulder in front of the player, the first a little nearer the camera.
+            teammates[i].Transform.Position = player + new Vector3(0.3f * i, 0f, 3f + 0.05f * i);
+        }
+
+        t.Step();
+        var names = t.Scene.Objects.SelectMany(o => o.Transform.Children.Select(c => c.GameObject.GetComponent<NomeFlutuante>()))
+            .Concat(t.Scene.Objects.Select(o => o.GetComponent<NomeFlutuante>()))
+            .OfType<NomeFlutuante>().Where(n => n.IsShown).Distinct().ToList();
+        Assert.Equal(teammates.Count, names.Count);
+
+        var nearest = names.MaxBy(n => n.Desired.Y)!;
+        Assert.Equal(nearest.Desired, nearest.Placed);
+        foreach (var a in names)
+        {
+            foreach (var b in names.Where(b => b != a))
+            {
+                bool apartX = MathF.Abs(a.Placed.X - b.Placed.X) >= (a.BoxSize.X + b.BoxSize.X) / 2f;
+                bool apartY = a.Placed.Y <= b.Placed.Y - b.BoxSize.Y || b.Placed.Y <= a.Placed.Y - a.BoxSize.Y;
+                Assert.True(apartX || apartY, $"{a.label!.Text} at {a.Placed} covers {b.label!.Text} at {b.Placed}");
+            }
+        }
+    }
+}

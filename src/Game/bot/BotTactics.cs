@@ -4,8 +4,9 @@ using Platform.Navigation;
 namespace Game.Bot;
 
 /// <summary>
-/// Where the bot goes next: the cheapest free box by the walk it takes (boxes close to the enemy cost more), the
-/// delivery zone once the stack is worth carrying home or time is short, and nowhere when there is nothing to do.
+/// Where the bot goes next: the cheapest box it knows of by the walk it takes (boxes close to the enemy cost more),
+/// the delivery zone once the stack is worth carrying home or time is short, and the middle of the island to look
+/// around when it knows of no box.
 /// Choices are made a few times a second and kept unless a clearly better one turns up, so the walk does not dither.
 /// </summary>
 internal sealed class BotTactics
@@ -36,31 +37,35 @@ internal sealed class BotTactics
     private bool _leavingZone;
     private float _insideWithStack;
 
+    /// <summary>True while the bot knows of no box and goes looking.</summary>
+    public bool Searching { get; private set; }
+
     /// <summary>The ground point to walk to, or null to stand still.</summary>
-    public Vector3? Goal(BotView view, EnemyWatch watch, BotRoute route, NavGrid grid, float dt)
+    public Vector3? Goal(BotView view, IReadOnlyList<Vector3> knownBoxes, EnemyWatch watch, BotRoute route, NavGrid grid, float dt)
     {
         _sinceThought += dt;
         if (_sinceThought >= ThinkEvery)
         {
             _sinceThought = 0f;
-            Think(view, watch, route, grid);
+            Think(view, knownBoxes, watch, route, grid);
         }
 
+        Searching = !_home && _box is null;
         if (_home)
         {
             return HomeGoal(view, dt);
         }
 
-        return _box;
+        return _box ?? view.BoxArea;
     }
 
-    private void Think(BotView view, EnemyWatch watch, BotRoute route, NavGrid grid)
+    private void Think(BotView view, IReadOnlyList<Vector3> knownBoxes, EnemyWatch watch, BotRoute route, NavGrid grid)
     {
         var self = view.Self;
         float bestCost = float.PositiveInfinity;
         Vector3? best = null;
         float currentCost = float.PositiveInfinity;
-        foreach (var box in view.FreeModules)
+        foreach (var box in knownBoxes)
         {
             float cost = route.LengthTo(grid, self, box, BoxReach);
             if (float.IsPositiveInfinity(cost))

@@ -9,15 +9,22 @@ using Platform.Scenes;
 namespace Game.Bot;
 
 /// <summary>
-/// What a person at the screen could tell about the match at the start of a frame: their own character (where, in a
-/// bush or not, how many boxes on its back), the boxes lying free, the delivery zone, the enemy and the cone drawn
-/// in front of it, the clock and the camera's heading. Nothing hidden (the enemy's target, the teammates' plans) is
-/// read here, so the bot cannot play better than its eyes allow.
+/// The scene as it stands at the start of a frame, and what of it is on the screen: the player's own character
+/// (where, in a bush or not, how many boxes on its back), the boxes, the delivery zone, the enemy and the cone drawn
+/// in front of it, the clock and the camera. Nothing hidden (the enemy's target, the teammates' plans) is read here;
+/// <see cref="BotMemory"/> keeps to what <see cref="OnScreen"/> lets through, so the bot plays by its eyes.
 /// </summary>
 internal sealed class BotView
 {
-    private readonly List<Vector3> _freeModules = new();
+    /// <summary>The screen the bot imagines: what lies outside it is not seen, whatever the window's real size.</summary>
+    public static readonly Vector2 ScreenSize = new(1280f, 720f);
+
+    /// <summary>Beyond this the fog has swallowed a box.</summary>
+    public const float ViewDistance = 40f;
+
+    private readonly List<(CollectiblesController Module, Vector3 Position, bool Free)> _boxes = new();
     private Scene? _zoneScene;
+    private Camera? _camera;
 
     /// <summary>A match is on (countdown or clock) and not over; outside it the bot keeps its hands off.</summary>
     public bool InMatch { get; private set; }
@@ -36,7 +43,11 @@ internal sealed class BotView
 
     public int Carrying { get; private set; }
 
-    public IReadOnlyList<Vector3> FreeModules => _freeModules;
+    /// <summary>Every box of the level, seen or not: <see cref="BotMemory"/> decides which the player knows of.</summary>
+    public IReadOnlyList<(CollectiblesController Module, Vector3 Position, bool Free)> Boxes => _boxes;
+
+    /// <summary>Where the boxes are strewn: the middle of the island, which the player knows from the map.</summary>
+    public Vector3 BoxArea { get; private set; }
 
     public Vector3 Zone { get; private set; }
 
@@ -73,14 +84,16 @@ internal sealed class BotView
         Camouflaged = player.CheckIfPlayerIsDisguised();
         Carrying = player.HoldModules.Count;
 
-        _freeModules.Clear();
+        _boxes.Clear();
         foreach (var module in match._collectiblesModules)
         {
-            if (module.IsAlive && module.GameObject.ActiveInHierarchy && !module.IsColected())
+            if (module.IsAlive && module.GameObject.ActiveInHierarchy)
             {
-                _freeModules.Add(module.Transform.Position);
+                _boxes.Add((module, module.Transform.Position, !module.IsColected()));
             }
         }
+
+        BoxArea = match._centroDoMapa?.Position ?? Self;
 
         ReadZone(player.GameObject.Scene);
         ReadEnemy(match._inimigoF);
@@ -116,9 +129,22 @@ internal sealed class BotView
         Enemy = new ConeSighting(enemy.Transform.Position, Flat(enemy.Transform.Forward), cone?.radius ?? 0f, cone?.angle ?? 0f);
     }
 
+    /// <summary>True when <paramref name="point"/> is on the screen and near enough to make out.</summary>
+    public bool OnScreen(Vector3 point)
+    {
+        if (_camera is null)
+        {
+            return false;
+        }
+
+        var p = _camera.WorldToScreenPoint(point, ScreenSize);
+        return p.Z > 0f && p.Z < ViewDistance && p.X >= 0f && p.X <= ScreenSize.X && p.Y >= 0f && p.Y <= ScreenSize.Y;
+    }
+
     private void ReadCamera(Engine engine)
     {
-        if (Camera.GetMain(engine) is not { } cam)
+        _camera = Camera.GetMain(engine);
+        if (_camera is not { } cam)
         {
             return;
         }

@@ -17,15 +17,20 @@ public sealed class PlayerBot : IInputFilter
     /// <summary>Seconds the cone must stay well away before the bush is dropped.</summary>
     public const float AllClearFor = 0.6f;
 
+    /// <summary>Seconds from seeing the cone come to pressing the button: a person's reaction.</summary>
+    public const float ReactionTime = 0.25f;
+
     /// <summary>Degrees off the walk the camera may lag before the bot turns it.</summary>
     public const float CameraSlack = 30f;
 
     private readonly Engine _engine;
     private readonly BotView _view = new();
+    private readonly BotMemory _memory = new();
     private readonly EnemyWatch _watch = new();
     private readonly BotRoute _route = new();
     private readonly BotTactics _tactics = new();
     private float _allClear;
+    private float _threatened;
     private bool _camouflageHeld;
 
     public PlayerBot(Engine engine) => _engine = engine;
@@ -45,25 +50,31 @@ public sealed class PlayerBot : IInputFilter
         if (!_view.InMatch || _engine.Service<NavigationService>().Grid is not { } grid)
         {
             _route.Clear();
+            _memory.Clear();
             _camouflageHeld = false;
             return;
         }
 
-        _watch.Observe(_view.Enemy, dt);
-        var goal = _view.CanMove ? _tactics.Goal(_view, _watch, _route, grid, dt) : null;
+        _memory.Update(_view, dt);
+        _watch.Observe(_memory.Enemy, dt);
+        var goal = _view.CanMove ? _tactics.Goal(_view, _memory.KnownBoxes, _watch, _route, grid, dt) : null;
         var walk = goal is { } g ? _route.Steer(grid, _view.Self, g, dt) : Vector3.Zero;
+
+        // Looking for boxes and none in sight: the camera sweeps round, as a player looks about.
+        bool lookAround = _tactics.Searching && _view.ClockRunning && Vector3.Distance(_view.Self, _view.BoxArea) < 4f;
 
         var pad = state.Gamepad;
         pad.Present = true;
         pad.LeftStick = ToStick(walk);
-        pad.RightStick = new Vector2(CameraTurn(walk), 0f);
+        pad.RightStick = new Vector2(lookAround ? 0.6f : CameraTurn(walk), 0f);
         pad.SetDown(GamepadButton.LeftShoulder, walk != Vector3.Zero && goal is { } far && Vector3.Distance(far, _view.Self) > 6f);
         bool press = WantsCamouflage(goal is null) != _view.Camouflaged && !_camouflageHeld;
         pad.SetDown(GamepadButton.RightShoulder, press);
         _camouflageHeld = press;
     }
 
-    /// <summary>In a bush while the cone is near, or while standing idle; out once it has been well away a moment.</summary>
+    /// <summary>In a bush once the cone has been seen coming for a moment (a player's reaction), or while standing
+    /// idle; out once it has been well away a while.</summary>
     private bool WantsCamouflage(bool idle)
     {
         if (!_view.ClockRunning)
@@ -71,7 +82,9 @@ public sealed class PlayerBot : IInputFilter
             return false;
         }
 
-        if (_watch.Threatens(_view.Self, 1.5f, 20f) || idle)
+        float dt = _engine.Clock.DeltaTime;
+        _threatened = _watch.Threatens(_view.Self, 1.5f, 20f) ? _threatened + dt : 0f;
+        if (_threatened >= ReactionTime || idle || (_view.Camouflaged && _threatened > 0f))
         {
             _allClear = 0f;
             return true;

@@ -62,15 +62,16 @@ public sealed class PlayerBotTests : IDisposable
         enemy.PararNavMesh(true);
         _t.Step();
 
-        // Ten units off, facing the player: one step inside its reach, and the bot must be hidden before it looks.
-        var self = Player.Transform.Position;
-        enemy.Transform.Position = self + new Vector3(0f, 0f, 10f);
-        enemy.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitZ);
+        // Coming on from in front of the camera, where the player sees it, at 3 units a second: once in reach it
+        // would look within a fifth of a second, so the bush must come up as it nears, a reaction time included.
+        var camera = Platform.Rendering.Camera.GetMain(_t.Engine)!;
+        var ahead = Vector3.Normalize(new Vector3(camera.Forward.X, 0f, camera.Forward.Z));
         bool seen = false;
-        for (int frame = 0; frame < 40; frame++)
+        for (int frame = 0; frame < 90; frame++)
         {
+            enemy.Transform.Position = Player.Transform.Position + ahead * (13f - frame * 0.05f);
+            enemy.Transform.Rotation = Rotations.LookRotation(-ahead);
             _t.Step();
-            enemy.Transform.Position = Player.Transform.Position + new Vector3(0f, 0f, 10f - frame * 0.15f);
             seen |= enemy.fieldOfView!.target == Player.Transform;
         }
 

@@ -21,12 +21,18 @@ public sealed class Autoplay : IEngineService
     /// <summary>Unscaled seconds the bot waits for an ad that is still loading before it takes the plain way.</summary>
     public const double LoadPatience = 3.0;
 
+    /// <summary>Unscaled seconds a result panel is looked at before the bot answers it, as a player reads it (and the
+    /// bonus arrow sweeps meanwhile).</summary>
+    public const double ReadingTime = 1.5;
+
     private static readonly string[] Boosts = ["Speed", "Time", "Magnet"];
 
     private GameManager? _ended;
     private GameManager? _triedMatch;
     private string? _triedOffer;
     private double _waitingSince = -1;
+    private GameObject? _reading;
+    private double _readingSince;
     private readonly AutoplayShopper _shopper = new();
 
     public Autoplay(int? matches) => Matches = matches;
@@ -87,6 +93,11 @@ public sealed class Autoplay : IEngineService
     {
         // Every way out of a result (a payout, the menu) reloads the scene; the next match controller counts it.
         _ended = match;
+        if (!HasRead(engine, ui))
+        {
+            return;
+        }
+
         if (ui._panelWin is { ActiveSelf: true } win)
         {
             var card = Card(win);
@@ -107,6 +118,27 @@ public sealed class Autoplay : IEngineService
         {
             Press(Card(lose), PanelKit.MenuButton);
         }
+    }
+
+    /// <summary>True once the open result panel has been up for <see cref="ReadingTime"/>.</summary>
+    private bool HasRead(Engine engine, InterfaceController ui)
+    {
+        GameObject? open = null;
+        foreach (var panel in (ReadOnlySpan<GameObject?>)[ui._panelWin, ui._panelTimeUp, ui._panelLose])
+        {
+            if (panel is { ActiveSelf: true })
+            {
+                open = panel;
+            }
+        }
+
+        if (open != _reading)
+        {
+            _reading = open;
+            _readingSince = engine.Clock.UnscaledTime;
+        }
+
+        return open is not null && engine.Clock.UnscaledTime - _readingSince >= ReadingTime;
     }
 
     /// <summary>Presses the ad button once per offer; true while that is in hand (pressed, or its ad still loading

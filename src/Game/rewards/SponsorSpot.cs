@@ -22,21 +22,21 @@ public sealed class SponsorSpot : ISponsorSpot
         var hats = ConfiguracoesGeraisHelper.ObterConfigs()?.chapeus.Where(h => h.spriteUI is not null).ToList() ?? [];
         var hat = hats.Count > 0 ? hats[_next++ % hats.Count] : null;
 
-        var glow = UiBuilder.Panel(area, "Spotlight", Palette.Accent.WithAlpha(0.12f), 0.5f);
+        var glow = UiBuilder.Panel(area, "Spotlight", Color.White.WithAlpha(0.06f), 0.5f);
         glow.RaycastTarget = false;
-        glow.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(620, 520));
+        glow.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(560, 560));
 
         var pedestal = UiBuilder.Panel(area, "Pedestal", Color.FromBytes(70, 78, 104), 0.5f);
         pedestal.RaycastTarget = false;
-        pedestal.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, 190), new Vector2(440, 70));
+        pedestal.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, 215), new Vector2(460, 70));
         var top = UiBuilder.Panel(pedestal.GameObject, "Top", Color.FromBytes(112, 122, 156), 0.5f);
         top.RaycastTarget = false;
-        top.Layout().At(new Vector2(0.5f, 0f), new Vector2(0, -12), new Vector2(440, 40));
+        top.Layout().At(new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(460, 40));
 
         var turning = UiBuilder.Image(area, "Hat", hat?.spriteUI ?? Icons.Hat);
         turning.RaycastTarget = false;
-        turning.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(320, 320));
-        turning.GameObject.AddComponent<SpotTurntable>().Width = 320;
+        turning.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(0, SpotTurntable.Rest), new Vector2(460, 460));
+        turning.GameObject.AddComponent<SpotTurntable>().Width = 460;
 
         var tagline = UiBuilder.Label(area, "Tagline", UpperCase.Of(Textos.Texto(ChaveTextos.SPONSOR_TAGLINE)), 64, Palette.Accent);
         tagline.Bold = true;
@@ -56,6 +56,9 @@ public sealed class SponsorSpot : ISponsorSpot
 /// the break holds game time still.</summary>
 internal sealed class SpotTurntable : Component
 {
+    /// <summary>Where the picture rests, from the middle of the spot: on the pedestal.</summary>
+    public const float Rest = -20f;
+
     public float Width { get; set; } = 300;
 
     public float Turn { get; private set; }
@@ -66,6 +69,6 @@ internal sealed class SpotTurntable : Component
         var layout = GetComponent<RectLayout>()!;
         float facing = MathF.Abs(MathF.Cos(Turn * 1.6f));
         layout.SizeDelta = new Vector2(Width * (0.12f + 0.88f * facing), layout.SizeDelta.Y);
-        layout.AnchoredPosition = new Vector2(0, 20 + 12 * MathF.Sin(Turn * 2.4f));
+        layout.AnchoredPosition = new Vector2(0, Rest + 10 * MathF.Sin(Turn * 2.4f));
     }
 }

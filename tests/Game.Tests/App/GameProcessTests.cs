@@ -72,9 +72,20 @@ public sealed class GameProcessTests : IDisposable
         using var save = JsonDocument.Parse(prefs.RootElement.GetProperty("SaveGame").GetString()!);
         Assert.Equal(save.RootElement.GetProperty("moedas").GetInt32(), r.GetProperty("coins").GetInt32());
         Assert.Equal(save.RootElement.GetProperty("diamantes").GetInt32(), r.GetProperty("diamonds").GetInt32());
-        // The bot takes the multiplied payout the moment the arrow starts, in the middle zone: x4; what it spent in the
-        // shop comes off.
-        Assert.Equal(r.GetProperty("wins").GetInt32() * (ads == "watch" ? 480 : 120) - r.GetProperty("coinsSpent").GetInt32(), r.GetProperty("coins").GetInt32());
+        // What the wins paid: the balances plus what the bot spent in the shop.
+        int wins = r.GetProperty("wins").GetInt32();
+        int coins = r.GetProperty("coins").GetInt32() + r.GetProperty("coinsSpent").GetInt32();
+        int diamonds = r.GetProperty("diamonds").GetInt32() + r.GetProperty("diamondsSpent").GetInt32();
+        if (ads == "watch")
+        {
+            // Each win paid 120 times the zone under the arrow (x2 at least), and one diamond more than the plain payout.
+            Assert.True(coins % 120 == 0 && coins >= wins * 240, $"{coins} coins for {wins} wins");
+            Assert.Equal(wins * 3, diamonds);
+        }
+        else
+        {
+            Assert.Equal((wins * 120, wins * 2), (coins, diamonds));
+        }
     }
 
     /// <summary>The diagnostics of a match (the enemy's position, who it stopped, the tally) are for whoever asks with

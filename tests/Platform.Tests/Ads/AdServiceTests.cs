@@ -100,7 +100,9 @@ public sealed class AdServiceTests : IDisposable
     [Fact]
     public void ShowingWhileAnotherAdIsOnScreenIsRefusedAndTheRefusedAdStaysLoaded()
     {
-        var first = LoadedAd("unit-a", out _);
+        var first = _ads.CreateRewardedAd("unit-a");
+        first.Load();
+        _provider.CompleteLoad(first);
         var second = LoadedAd("unit-b", out var journal);
         first.Show();
         second.Show();
@@ -109,6 +111,11 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal(["loaded", "failed-to-show:another ad is on screen"], journal.Events);
         Assert.Equal([first], _provider.Shows);
         Assert.True(second.IsLoaded());
+
+        // The first ad has no listeners at all: its events pass without a fault.
+        _provider.Watch(first);
+        _host.Step();
+        Assert.Empty(_host.LogLines.Errors);
     }
 
     [Fact]
@@ -140,8 +147,10 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal([ad], _provider.Releases);
     }
 
-    [Fact]
-    public void AnAdReleasedOnScreenStaysUntilItClosesThenGoes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAdReleasedOnScreenStaysUntilItLeavesTheScreenThenGoes(bool failsToShow)
     {
         var ad = LoadedAd("unit-a", out var journal);
         ad.Show();
@@ -153,10 +162,18 @@ public sealed class AdServiceTests : IDisposable
         Assert.Same(ad, _ads.Screen);
 
         _provider.Earn(ad);
-        _provider.Close(ad);
+        if (failsToShow)
+        {
+            _provider.FailShow(ad, "gone");
+        }
+        else
+        {
+            _provider.Close(ad);
+        }
+
         _host.Step();
 
-        Assert.Equal(["loaded", "opening", "earned", "closed"], journal.Events);
+        Assert.Equal(["loaded", "opening", "earned", failsToShow ? "failed-to-show:gone" : "closed"], journal.Events);
         Assert.Equal(RewardedAdState.Released, ad.State);
         Assert.Equal([ad], _provider.Releases);
         Assert.Null(_ads.Screen);

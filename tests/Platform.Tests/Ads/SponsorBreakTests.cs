@@ -43,6 +43,8 @@ public sealed class SponsorBreakTests : IDisposable
 
         _rig.Host.StepSeconds(0.15);
         Assert.True(ad.IsLoaded());
+        Assert.Equal(0, _provider.Loading);
+        _rig.Step(3);
         Assert.Equal(["loaded"], journal.Events);
     }
 
@@ -63,6 +65,7 @@ public sealed class SponsorBreakTests : IDisposable
         var ad = Loaded(out var journal);
         double gameTime = Engine.Clock.Time;
         ad.Show();
+        Assert.Equal("Reward in 5", Countdown());
         _rig.Step();
 
         Assert.Equal(["loaded", "opening"], journal.Events);
@@ -78,9 +81,11 @@ public sealed class SponsorBreakTests : IDisposable
         Assert.Equal("Reward earned", Countdown());
         _rig.Host.StepSeconds(3);
         Assert.Equal(["loaded", "opening", "earned"], journal.Events);
+        Assert.Equal("Reward earned", Countdown());
         Assert.Equal(gameTime, Engine.Clock.Time);
 
         ClickClose();
+        Assert.Null(_provider.Current);
         Assert.Equal(["loaded", "opening", "earned", "closed"], journal.Events);
         Assert.Null(Engine.PersistentScene.Find(SponsorBreakView.CanvasName));
         Assert.Null(_ads.Screen);
@@ -118,6 +123,16 @@ public sealed class SponsorBreakTests : IDisposable
         _rig.Step();
 
         Assert.Equal(["loaded", "opening", "closed"], journal.Events);
+    }
+
+    [Fact]
+    public void AnAdReleasedWhileLoadingIsNeverAnswered()
+    {
+        var ad = Request(out var journal);
+        ad.Release();
+        Assert.Equal(0, _provider.Loading);
+        _rig.Host.StepSeconds(1);
+        Assert.Empty(journal.Events);
     }
 
     [Fact]

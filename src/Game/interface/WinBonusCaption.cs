@@ -18,7 +18,8 @@ public sealed class WinBonusCaption : Component, ILocalisedCaptions
 
     protected override void OnEnabled() => Show(force: true);
 
-    protected override void OnFrame() => Show(force: false);
+    // After the routines, so the caption reads the multiplier the arrow has just set this frame.
+    protected override void OnAfterFrame() => Show(force: false);
 
     private void Show(bool force)
     {

@@ -1,10 +1,11 @@
+using Platform.Audio;
 using Platform.Input;
 using Platform.Runtime;
 
 namespace Platform.Ads;
 
 /// <summary>
-/// One break on screen: it holds game time still, counts down on unscaled time while the window has the focus, earns
+/// One break on screen: it holds game time and sound still, counts down on unscaled time while the window has the focus, earns
 /// the reward when the countdown ends, and closes on its button or on Esc (a press that began after it opened).
 /// Closing before the end earns nothing.
 /// </summary>
@@ -27,6 +28,7 @@ public sealed class SponsorBreak
         _view.ShowCountdown(Remaining, _total);
         _escWasDown = EscapeDown();
         engine.Clock.Suspended = true;
+        engine.Service<AudioSystem>().Paused = true;
     }
 
     public RewardedAd Ad { get; }
@@ -54,6 +56,7 @@ public sealed class SponsorBreak
 
         IsClosed = true;
         _engine.Clock.Suspended = false;
+        _engine.Service<AudioSystem>().Paused = false;
         _engine.Destroy(_view.Root);
         Ad.Post(AdEvent.Closed());
     }

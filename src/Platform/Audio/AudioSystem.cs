@@ -17,6 +17,10 @@ public sealed class AudioSystem : IEngineService
 
     public bool HasOutput => _output is not null;
 
+    /// <summary>While set, every source holds where it is and nothing is heard: something has taken over the window
+    /// (a sponsor break), as a phone's full-screen ad takes the sound.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>Sends sound to <paramref name="output"/>; with null the game runs silent, for <paramref name="reason"/>.</summary>
     public void UseOutput(IAudioOutput? output, string reason = "no sound device")
     {
@@ -27,6 +31,11 @@ public sealed class AudioSystem : IEngineService
 
     public void BeforeFrame(Engine engine)
     {
+        if (Paused)
+        {
+            return;
+        }
+
         double seconds = engine.Clock.UnscaledDeltaTime;
         for (int i = 0; i < _sources.Count; i++)
         {
@@ -55,6 +64,11 @@ public sealed class AudioSystem : IEngineService
     public void Render(Span<float> buffer, int sampleRate)
     {
         buffer.Clear();
+        if (Paused)
+        {
+            return;
+        }
+
         float gain = AudioListener.Volume;
         for (int i = 0; i < _sources.Count; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Ads;
+using Platform.Audio;
 using Platform.Graphics;
 using Platform.Input;
 using Platform.Tests.Support;
@@ -92,6 +93,28 @@ public sealed class SponsorBreakTests : IDisposable
         _rig.Step();
         Assert.True(Engine.Clock.Time > gameTime);
         Assert.Equal(0, _gameClicks);
+    }
+
+    [Fact]
+    public void TheGamesSoundHoldsWhileABreakIsOnScreen()
+    {
+        var source = _rig.Scene.CreateObject("Music").AddComponent<AudioSource>();
+        source.Clip = new ClipBuilder(10f).Tone(0, 10f, 220).Build("hum");
+        source.Play();
+        _rig.Step();
+        var ad = Loaded(out _);
+        float before = source.PlaybackTime;
+        ad.Show();
+        _rig.Host.StepSeconds(2);
+
+        Assert.Equal(before, source.PlaybackTime);
+        var heard = new float[64];
+        Engine.Service<AudioSystem>().Render(heard, 44100);
+        Assert.All(heard, s => Assert.Equal(0f, s));
+
+        _provider.Current!.Close();
+        _rig.Host.StepSeconds(0.5);
+        Assert.True(source.PlaybackTime > before);
     }
 
     [Fact]

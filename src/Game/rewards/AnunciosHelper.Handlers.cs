@@ -9,9 +9,6 @@ public sealed partial class AnunciosHelper
 {
     private readonly List<Action> _aoFecharReward = new();
 
-    /// <summary>The ad being shown; an earned reward counts only from it.</summary>
-    private RewardedAd? _mostrado;
-
     /// <summary>Raised when the user has earned a reward, with <see cref="temRecompensa"/> set. Listeners run in the order
     /// they were added. One that belongs to a component that is gone (its scene reloaded) is dropped unheard, and one
     /// that throws is logged while the later ones still run.</summary>
@@ -40,18 +37,11 @@ public sealed partial class AnunciosHelper
     {
         Log.Debug("HandleRewardedAdFailedToShow event received with message: " + error.Message);
         assistindoAnuncio = false;
-        _mostrado = null;
     }
 
-    private void HandleUserEarnedReward(RewardedAd ad, AdReward reward)
+    /// <summary>The service raises this once per showing and only while its ad is on screen.</summary>
+    private void HandleUserEarnedReward(AdReward reward)
     {
-        if (ad != _mostrado)
-        {
-            Log.Debug($"reward of ad {ad.AdUnitId} ignored: it is not the ad being shown");
-            return;
-        }
-
-        _mostrado = null;
         assistindoAnuncio = false;
         temRecompensa = true;
         RaiseAoFecharReward();
@@ -61,7 +51,6 @@ public sealed partial class AnunciosHelper
     {
         Log.Debug("HandleRewardedAdClosed event received");
         assistindoAnuncio = false;
-        _mostrado = null;
     }
 
     private void RaiseAoFecharReward()

@@ -109,10 +109,8 @@ public sealed partial class AnunciosHelper : Component
             return;
         }
 
-        var ad = Slot(tipo)!;
         RefreshBreakCaptions();
-        _mostrado = ad;
-        ad.Show();
+        Slot(tipo)!.Show();
     }
 
     public void RewardAdFinalizado() => tipoReward = TipoAnuncioReward._indefinido;
@@ -151,7 +149,7 @@ public sealed partial class AnunciosHelper : Component
         ad.FailedToLoad += HandleOnRewardedAdFailedToLoad;
         ad.Opening += HandleRewardedAdOpening;
         ad.FailedToShow += HandleRewardedAdFailedToShow;
-        ad.UserEarnedReward += r => HandleUserEarnedReward(ad, r);
+        ad.UserEarnedReward += HandleUserEarnedReward;
         ad.Closed += HandleRewardedAdClosed;
         ad.Load();
         return ad;

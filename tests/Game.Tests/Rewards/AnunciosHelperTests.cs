@@ -13,11 +13,13 @@ public sealed class AnunciosHelperTests : IDisposable
 
     private readonly GameTestEngine _t = new();
     private AnunciosSettings _settings = Settings();
+    private RewardListener? _listener;
 
     public AnunciosHelperTests()
     {
         _t.Engine.Scenes.Register(5, "ads only", scene => AdsObjects.Build(scene, _settings));
         _t.Engine.Scenes.Register(6, "empty", _ => { });
+        _t.Engine.Scenes.Register(7, "a listener", scene => _listener = scene.CreateObject("Listener").AddComponent<RewardListener>());
     }
 
     private AnunciosHelper Ads => AnunciosHelper.GetInstance()!;
@@ -72,6 +74,7 @@ public sealed class AnunciosHelperTests : IDisposable
 
         Assert.Same(first, Ads);
         Assert.Single(_t.Engine.PersistentScene.Objects, o => o.Name == "AnunciosHelper" && o.IsAlive);
+        Assert.Null(_t.Scene.Find("AnunciosHelper"));
         Ads.RequestRewarded(Speed);
         Assert.Single(_t.Ads.Loads);
         Assert.True(Ads.TemRewarded(Speed));
@@ -173,6 +176,25 @@ public sealed class AnunciosHelperTests : IDisposable
     }
 
     [Fact]
+    public void AListenerWhoseSceneIsGoneIsDroppedUnheard()
+    {
+        LoadAds();
+        var ad = Loaded(Speed);
+        _t.Engine.Scenes.LoadNow(7);
+        _t.Step();
+        var gone = _listener!;
+        Ads.AoFecharReward += gone.Heard;
+        _t.Load((Cenas)6);
+        Ads.ShowRewarded(Speed);
+        _t.Ads.Watch(ad);
+        _t.Step();
+
+        Assert.Equal(0, gone.Count);
+        Assert.Equal(0, Ads.OuvintesRegistrados);
+        Assert.True(Ads.temRecompensa);
+    }
+
+    [Fact]
     public void EveryEventWritesItsLine()
     {
         LoadAds();
@@ -221,5 +243,12 @@ public sealed class AnunciosHelperTests : IDisposable
         _t.Ads.CompleteLoad(ad);
         _t.Step();
         return ad;
+    }
+
+    private sealed class RewardListener : Platform.Scenes.Component
+    {
+        public int Count { get; private set; }
+
+        public void Heard() => Count++;
     }
 }

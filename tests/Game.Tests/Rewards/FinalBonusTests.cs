@@ -53,16 +53,20 @@ public sealed class FinalBonusTests
         Assert.Equal(s.Match.valueMovimentoFlecha, s.Match.flechaBonus!.AnchoredPosition.X);
 
         var seen = new List<float>();
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < 300; i++)
         {
             s.T.Step();
             seen.Add(s.Match.valueMovimentoFlecha);
+            Assert.Equal(s.Match.proximaPosFlecha < 0, s.Match.triggersPositivo.ActiveSelf);
+            Assert.Equal(s.Match.proximaPosFlecha > 0, s.Match.triggersNegativo.ActiveSelf);
         }
 
         Assert.InRange(seen.Max(), 395f, 400f);
         Assert.InRange(seen.Min(), -400f, -395f);
-        Assert.Equal(s.Match.proximaPosFlecha < 0, s.Match.triggersPositivo.ActiveSelf);
-        Assert.Equal(s.Match.proximaPosFlecha > 0, s.Match.triggersNegativo.ActiveSelf);
+        Assert.True(seen[^1] > seen[^2], "the arrow turned back at the left end");
+
+        s.Match.CheckTriggers(0f);
+        Assert.False(s.Match.triggersPositivo.ActiveSelf || s.Match.triggersNegativo.ActiveSelf);
     }
 
     [Fact]
@@ -147,6 +151,7 @@ public sealed class FinalBonusTests
         collect.Click();
         collect.Click();
         s.Match.BonusAdDiamante();
+        Assert.Equal((120, 2), Balances(s));
 
         Assert.Equal((120, 2), Balances(s));
         Assert.Contains("\"moedas\":120,\"diamantes\":2", s.T.Preferences.GetString(SaveGameManager.ChaveSave), StringComparison.Ordinal);
@@ -174,6 +179,17 @@ public sealed class FinalBonusTests
         Button(s, "Collect").Click();
         Assert.Equal((100, 2), Balances(s));
         Assert.DoesNotContain(s.Analytics.Events, e => e.Name == "assistiu_reward");
+    }
+
+    [Fact]
+    public void TheDiamondRewardPaysOnceAndThenNoOtherPayout()
+    {
+        using var s = Won(c => (c.maxCoins, c.bonusDiamantes) = (100, 5));
+        s.Match.BonusAdDiamante();
+        s.Match.BonusAdDiamante();
+        Button(s, "Collect").Click();
+
+        Assert.Equal((0, 5), Balances(s));
     }
 
     [Fact]

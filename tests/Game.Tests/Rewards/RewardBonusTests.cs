@@ -66,6 +66,7 @@ public sealed class RewardBonusTests
         Assert.True(s.Player._magnetObject.ActiveSelf);
         Assert.True(s.Match.Iniciado());
         Assert.Contains("Ativou Magnet!", s.T.LogLines.Infos);
+        Assert.Equal("reward_bonus_magnet", s.Analytics.Events.Single().ParameterValue);
     }
 
     [Fact]
@@ -96,6 +97,7 @@ public sealed class RewardBonusTests
         using var s = Countdown(c => c.preparationTime = 0.5f);
         var ad = s.Ad(Speed);
         s.Match.VerAdPorBonusInicial((int)Speed);
+        Assert.Equal(Game.Rewards.AdAvailability.Watching, s.Adaptor().Disponibilidade(Magnet));
         s.T.Ads.Open(ad);
         s.T.StepSeconds(1);
         Assert.True(s.Match.Iniciado());
@@ -104,6 +106,7 @@ public sealed class RewardBonusTests
         s.T.Ads.Earn(ad);
         s.T.Step();
 
+        Assert.False(Game.Rewards.AnunciosHelper.AssistindoAnuncio());
         Assert.Equal(s.Configs.bonusSpeed, s.Player.percentageSpeedBonus);
         Assert.Equal(doors + 1, s.OneShots.Count(c => c == Game.Audio.SoundBank.Door));
     }
@@ -135,6 +138,7 @@ public sealed class RewardBonusTests
         s.Match.VoltarMenu();
         s.StepThroughReload();
         Assert.NotSame(old, s.Match);
+        Assert.Equal(0, s.Adaptor().OuvintesRegistrados);
         s.LoadEveryAd();
         s.Ui.StartGame();
         s.T.Step();

@@ -11,6 +11,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
     ["nav"] = NavSuite.Run,
     ["physics"] = PhysicsSuite.Run,
     ["player"] = PlayerSuite.Run,
+    ["reload"] = ReloadSuite.Run,
     ["runtime"] = RuntimeSuite.Run,
     ["ui"] = UiSuite.Run,
 };

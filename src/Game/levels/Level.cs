@@ -19,7 +19,7 @@ public static class Level
         LevelProps.Build(scene, map, scene.Engine.Random);
         var door = LevelMarkers.BuildDoor(scene, map);
         var (zone, delivered, positions) = LevelMarkers.BuildDeliveryZone(scene, map);
-        var grid = BakeGrid(map);
+        var grid = scene.Engine.Service<LevelCache>().Grid(map, () => BakeGrid(map));
         scene.Engine.Service<NavigationService>().SetGrid(grid, scene);
 
         return new LevelObjects

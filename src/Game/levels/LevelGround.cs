@@ -31,7 +31,7 @@ internal static class LevelGround
         AddSurface(ground, "Bridges", map, LevelLook.Planks, PlankHeight, c => c == MapCell.Bridge);
         AddCliffs(ground, map);
         AddColliders(ground, map);
-        AddSea(scene);
+        AddSea(scene, map);
         AddSurfaceMarkers(scene, map);
         return ground;
     }
@@ -41,6 +41,14 @@ internal static class LevelGround
     private static bool IsGrassLike(MapCell c) => c is MapCell.Grass or MapCell.Rock or MapCell.Tree or MapCell.Crate;
 
     private static void AddSurface(GameObject ground, string name, LevelMap map, Material material, float height, Func<MapCell, bool> include)
+    {
+        if (ground.Scene.Engine.Service<LevelCache>().Mesh(map, name, () => SurfaceMesh(name, map, height, include)) is { } mesh)
+        {
+            ShapeParts.Add(ground, name, mesh, material, Vector3.Zero, Vector3.One);
+        }
+    }
+
+    private static Mesh? SurfaceMesh(string name, LevelMap map, float height, Func<MapCell, bool> include)
     {
         var b = new MeshBuilder();
         for (int r = 0; r < map.Depth; r++)
@@ -57,13 +65,18 @@ internal static class LevelGround
             }
         }
 
-        if (b.VertexCount > 0)
-        {
-            ShapeParts.Add(ground, name, b.Build(name), material, Vector3.Zero, Vector3.One);
-        }
+        return b.VertexCount > 0 ? b.Build(name) : null;
     }
 
     private static void AddCliffs(GameObject ground, LevelMap map)
+    {
+        if (ground.Scene.Engine.Service<LevelCache>().Mesh(map, "Cliffs", () => CliffMesh(map)) is { } mesh)
+        {
+            ShapeParts.Add(ground, "Cliffs", mesh, LevelLook.Cliff, Vector3.Zero, Vector3.One);
+        }
+    }
+
+    private static Mesh? CliffMesh(LevelMap map)
     {
         var b = new MeshBuilder();
         Span<(int Dc, int Dr, Vector3 Normal)> sides = stackalloc (int, int, Vector3)[]
@@ -96,10 +109,7 @@ internal static class LevelGround
             }
         }
 
-        if (b.VertexCount > 0)
-        {
-            ShapeParts.Add(ground, "Cliffs", b.Build("cliffs"), LevelLook.Cliff, Vector3.Zero, Vector3.One);
-        }
+        return b.VertexCount > 0 ? b.Build("cliffs") : null;
     }
 
     /// <summary>One box per run of land cells in a row, its top at y = 0.</summary>
@@ -140,14 +150,14 @@ internal static class LevelGround
         }
     }
 
-    private static void AddSea(Scene scene)
+    private static void AddSea(Scene scene, LevelMap map)
     {
         var sea = scene.CreateObject("Agua");
         sea.Tag = Tags.Agua;
         sea.Layer = Layers.Water;
         var surface = sea.CreateChild("Surface", new Vector3(0, WaterHeight, 0));
         var renderer = surface.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshPrimitives.Grid(240, 240, 80, 80, uvTiling: 24, name: "sea");
+        renderer.Mesh = scene.Engine.Service<LevelCache>().Mesh(map, "Sea", static () => MeshPrimitives.Grid(240, 240, 80, 80, uvTiling: 24, name: "sea"));
         renderer.Material = LevelLook.Water;
         renderer.Surface = SurfaceKind.Water;
 

@@ -14,7 +14,7 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
-        var level = Level.Build(scene, LevelMaps.Load(LevelId));
+        var level = Level.Build(scene, scene.Engine.Service<LevelCache>().Map(LevelId));
         var player = PlayerBuilder.Build(scene, level.PlayerStart);
         player.Layer = Layers.Character;
         var camera = GameCamera.Build(scene, player.Transform);

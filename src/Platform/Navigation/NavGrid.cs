@@ -65,6 +65,23 @@ public sealed class NavGrid
         Version++;
     }
 
+    /// <summary>Takes every cell's walkable flag from <paramref name="source"/>, a grid of the same cells; the version
+    /// moves on only when a flag changed.</summary>
+    public void CopyWalkableFrom(NavGrid source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (source.Width != Width || source.Depth != Depth || source.Min != Min || source.CellSize != CellSize)
+        {
+            throw new ArgumentException("the grids do not cover the same cells", nameof(source));
+        }
+
+        if (!source._walkable.AsSpan().SequenceEqual(_walkable))
+        {
+            source._walkable.CopyTo(_walkable, 0);
+            Version++;
+        }
+    }
+
     /// <summary>The cell holding a world point; false off the grid or for a non-finite point.</summary>
     public bool TryGetCell(Vector3 point, out int x, out int z)
     {

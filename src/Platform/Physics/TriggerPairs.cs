@@ -18,7 +18,7 @@ internal sealed class TriggerPairs
     private readonly List<(Collider A, Collider B)> _entries = new(Room);
     private readonly List<Collider> _candidates = new(Room);
     private readonly TriggerMessenger<Collider> _messenger =
-        new(static (c, other) => c.InvokeTriggerEntered(other), "OnTriggerEntered");
+        new(static (c, other) => c.InvokeTriggerEntered(other), "OnTriggerEntered", static t => t.HasTriggerEntered);
 
     public TriggerPairs(PhysicsWorld world) => _world = world;
 

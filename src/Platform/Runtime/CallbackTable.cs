@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Platform.Physics;
 using Platform.Scenes;
+using Platform.Ui;
 
 namespace Platform.Runtime;
 
@@ -14,6 +16,8 @@ internal sealed class CallbackTable
         HasFrame = Overrides(type, "OnFrame");
         HasAfterFrame = Overrides(type, "OnAfterFrame");
         HasPhysicsStep = Overrides(type, "OnPhysicsStep");
+        HasTriggerEntered = Overrides(type, "OnTriggerEntered", typeof(Collider));
+        HasTriggerEntered2D = Overrides(type, "OnTriggerEntered2D", typeof(Collider2D));
         RunOrder = type.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0;
     }
 
@@ -23,13 +27,17 @@ internal sealed class CallbackTable
 
     public bool HasPhysicsStep { get; }
 
+    public bool HasTriggerEntered { get; }
+
+    public bool HasTriggerEntered2D { get; }
+
     public int RunOrder { get; }
 
     public static CallbackTable For(Type type) => Cache.GetOrAdd(type, t => new CallbackTable(t));
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return method is not null && method.DeclaringType != typeof(Component);
     }
 }

@@ -159,6 +159,11 @@ public abstract class Component
 
     internal void Bind(GameObject owner) => GameObject = owner;
 
+    /// <summary>Which callbacks this component's type overrides, found once.</summary>
+    internal Runtime.CallbackTable Callbacks => _callbacks ??= Runtime.CallbackTable.For(GetType());
+
+    private Runtime.CallbackTable? _callbacks;
+
     internal void InvokeCreate() => OnCreate();
 
     internal void InvokeEnabled() => OnEnabled();

@@ -180,10 +180,23 @@ public sealed class GameObject
     {
         component.Bind(this);
         _components.Add(component);
+        TriggerHandlers += HandlesTriggers(component) ? 1 : 0;
         Engine.Lifecycle.OnComponentAdded(component);
     }
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component)
+    {
+        if (_components.Remove(component) && HandlesTriggers(component))
+        {
+            TriggerHandlers--;
+        }
+    }
+
+    /// <summary>Components here that override a trigger-entry callback: an object with none (a level's ground, which
+    /// holds hundreds of colliders) is not walked for each entry.</summary>
+    internal int TriggerHandlers { get; private set; }
+
+    private static bool HandlesTriggers(Component c) => c.Callbacks.HasTriggerEntered || c.Callbacks.HasTriggerEntered2D;
 
     internal void OnParentChanged(GameObject? parent)
     {

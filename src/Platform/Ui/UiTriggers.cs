@@ -15,7 +15,7 @@ internal sealed class UiTriggers
     private readonly HashSet<(long, long)> _stillTouching = new();
     private readonly List<(Collider2D A, Collider2D B)> _entries = new();
     private readonly TriggerMessenger<Collider2D> _messenger =
-        new(static (c, other) => c.InvokeTriggerEntered2D(other), "OnTriggerEntered2D");
+        new(static (c, other) => c.InvokeTriggerEntered2D(other), "OnTriggerEntered2D", static t => t.HasTriggerEntered2D);
 
     /// <summary>Keeps the colliders in the order they were added, which is the order entries go out in.</summary>
     public void Register(Collider2D c)

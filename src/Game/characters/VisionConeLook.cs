@@ -9,8 +9,11 @@ namespace Game.Characters;
 /// character's trail, so the player sees at a glance that it has spotted someone.</summary>
 public sealed class VisionConeLook : Component
 {
-    public static readonly Color CalmFill = Color.FromBytes(235, 40, 30, 70);
-    public static readonly Color AlertFill = Color.FromBytes(255, 20, 10, 125);
+    public static readonly Color CalmFill = Color.FromBytes(250, 36, 36, 120);
+    public static readonly Color AlertFill = Color.FromBytes(255, 16, 16, 175);
+
+    /// <summary>Strength of the faint rays against the strong ones.</summary>
+    public const float Faint = 0.35f;
     public static readonly Color CalmDash = Color.FromBytes(220, 30, 24, 200);
     public static readonly Color AlertDash = Color.FromBytes(255, 0, 0, 250);
     public static readonly Color LightDash = Color.FromBytes(255, 236, 150, 210);
@@ -20,6 +23,7 @@ public sealed class VisionConeLook : Component
 
     internal IAInimigo? enemy;
     internal MeshRenderer? fill;
+    internal MeshRenderer? faintFill;
     internal MeshRenderer? dashes;
     internal MeshRenderer? lightDashes;
     private float _alert;
@@ -35,7 +39,9 @@ public sealed class VisionConeLook : Component
         float step = Blend * Time.DeltaTime;
         _alert = _alert < target ? MathF.Min(target, _alert + step) : MathF.Max(target, _alert - step);
         float pulse = _alert * (0.5f + 0.5f * MathF.Sin((float)Time.Time * 10f));
-        Paint(fill, Color.Lerp(CalmFill, AlertFill, _alert * (0.7f + 0.3f * pulse)));
+        var strong = Color.Lerp(CalmFill, AlertFill, _alert * (0.7f + 0.3f * pulse));
+        Paint(fill, strong);
+        Paint(faintFill, strong.WithAlpha(strong.A * Faint));
         Paint(dashes, Color.Lerp(CalmDash, AlertDash, _alert));
         Paint(lightDashes, LightDash);
     }

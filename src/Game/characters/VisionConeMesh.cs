@@ -24,7 +24,9 @@ public static class VisionConeMesh
 
     private const int Segments = 24;
 
-    public static Mesh BuildFan(float radius, float angle)
+    /// <summary>Every other slice of the fan, starting with the first (<paramref name="parity"/> 0) or the second (1):
+    /// the two sets in two strengths draw rays out of the enemy, a pattern no patch of ground has.</summary>
+    public static Mesh BuildFan(float radius, float angle, int parity)
     {
         var mesh = new MeshBuilder();
         float half = angle * 0.5f * MathF.PI / 180f;
@@ -34,7 +36,7 @@ public static class VisionConeMesh
         {
             float a = -half + 2f * half * i / Segments;
             int index = mesh.AddVertex(Rim(a, radius), Vector3.UnitY, new Vector2((float)i / Segments, 1f));
-            if (previous >= 0)
+            if (previous >= 0 && (i - 1) % 2 == parity)
             {
                 mesh.AddTriangle(centre, previous, index);
             }
@@ -101,7 +103,8 @@ public static class VisionConeMesh
     {
         var cone = character.CreateChild("VisionCone", new Vector3(0f, Height, 0f));
         var look = cone.AddComponent<VisionConeLook>();
-        look.fill = Part(cone, "Fill", BuildFan(radius, angle), VisionConeLook.CalmFill);
+        look.fill = Part(cone, "Fill", BuildFan(radius, angle, 0), VisionConeLook.CalmFill);
+        look.faintFill = Part(cone, "FaintFill", BuildFan(radius, angle, 1), VisionConeLook.CalmFill.WithAlpha(VisionConeLook.CalmFill.A * VisionConeLook.Faint));
         // The dashes lie a hair above the fan so the two never fight over the same pixels.
         look.dashes = Part(cone, "Dashes", BuildDashes(radius, angle, 0), VisionConeLook.CalmDash, 0.005f);
         look.lightDashes = Part(cone, "LightDashes", BuildDashes(radius, angle, 1), VisionConeLook.LightDash, 0.005f);

@@ -148,6 +148,11 @@ internal static class SettingsPanel
         {
             KeyCell(page, controls, BindableActions.All[i], 2 + i / 2, i % 2, audio);
         }
+
+        // What the first match's hint said, for whoever missed it: the keys that are not bound here as well.
+        var hint = Text(Row(page, "ControlsHint", 2 + (BindableActions.All.Count + 1) / 2), "Text", ChaveTextos.HINT_CONTROLS, 26,
+            Palette.Ink.WithAlpha(0.7f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        hint.Layout().Fill();
     }
 
     /// <summary>One binding in half a row: its caption, the key (press it to choose another) and a reset.</summary>

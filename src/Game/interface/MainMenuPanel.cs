@@ -29,6 +29,8 @@ internal static class MainMenuPanel
         shadow.Bold = true;
         var title = Text(panel, "Title", SplashScene.Title, 132, Color.White, Centre, new Vector2(0, -250), new Vector2(1400, 160));
         title.Bold = true;
+        shadow.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(6, -244), new Vector2(1100, 160));
+        title.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(0, -250), new Vector2(1100, 160));
 
         Button(panel, PlayButton, ChaveTextos.MENU_PLAY, Go, Centre, new Vector2(0, -20), new Vector2(520, 150), audio, ui.StartGame, 76)
             .GameObject.AddComponent<UiFirstFocus>();

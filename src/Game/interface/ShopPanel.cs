@@ -48,6 +48,7 @@ internal static class ShopPanel
         BuildBuyButton(card, shop, audio);
         BuildSkinStrip(card, shop, audio);
         BuildHatGrid(card, shop, audio);
+        ShopNarrowLayout.Apply(card, RightColumn, 50, 800, new Vector2(RightWidth + 100, CardSize.Y + 800));
         ui._panelSkins = panel;
         return (coins, diamonds);
     }

@@ -9,8 +9,10 @@ public sealed class DesktopSettingsTests
 {
     private readonly MemoryPreferenceStore _store = new();
 
-    [Fact]
-    public void EverySettingSurvivesAStoreAndLoadAndTheSaveRecordIsLeftAlone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EverySettingSurvivesAStoreAndLoadAndTheSaveRecordIsLeftAlone(bool flip)
     {
         _store.SetString("SaveGame", "{\"moedas\":3}");
         _store.SetInt("Idioma", 2);
@@ -18,13 +20,13 @@ public sealed class DesktopSettingsTests
         {
             MusicVolume = 15,
             EffectsVolume = 35,
-            Fullscreen = true,
-            VSync = false,
+            Fullscreen = !flip,
+            VSync = flip,
             CameraSensitivity = 180,
-            InvertY = true,
+            InvertY = !flip,
             FieldOfView = 75,
             InterfaceScale = 125,
-            FrameRateCap = 0,
+            FrameRateCap = flip ? 120 : 0,
             Window = new WindowPlacement(40, 50, 1000, 700),
         };
         s.Rebind(BindableAction.Forward, Key.I);
@@ -39,6 +41,25 @@ public sealed class DesktopSettingsTests
         Assert.Equal(2, _store.GetInt("Idioma"));
     }
 
+    [Fact]
+    public void AKeyPutBackToItsDefaultLeavesNoOverrideInTheStore()
+    {
+        var s = new DesktopSettings();
+        s.Rebind(BindableAction.Run, Key.R);
+        s.Store(_store);
+
+        s.ResetKey(BindableAction.Run);
+        s.Store(_store);
+
+        Assert.Equal(Key.LeftShift, DesktopSettings.Load(_store).KeyFor(BindableAction.Run));
+        Assert.False(_store.HasKey(DesktopSettings.Prefix + "Key.Run"));
+    }
+
+    [Theory]
+    [InlineData(0, "None")]
+    [InlineData(120, "120")]
+    public void TheFrameRateCapSaysNoneForNoCap(int cap, string label) => Assert.Equal(label, DesktopSettings.CapLabel(cap));
+
     [Theory]
     [InlineData("MusicVolume", "150")]
     [InlineData("MusicVolume", "-1")]
@@ -50,9 +71,10 @@ public sealed class DesktopSettingsTests
     [InlineData("Key.Forward", "NoSuchKey")]
     [InlineData("Key.Forward", "Escape")]
     [InlineData("WindowWidth", "-5")]
+    [InlineData("WindowHeight", "0")]
     public void ADamagedValueFallsBackToItsDefaultAndSparesTheOthers(string name, string raw)
     {
-        var good = new DesktopSettings { EffectsVolume = 20, CameraSensitivity = 60 };
+        var good = new DesktopSettings { EffectsVolume = 20, CameraSensitivity = 60, Window = new WindowPlacement(1, 2, 900, 600) };
         good.Store(_store);
         if (int.TryParse(raw, out int n))
         {
@@ -72,7 +94,7 @@ public sealed class DesktopSettingsTests
         Assert.Equal(defaults.FieldOfView, loaded.FieldOfView);
         Assert.Equal(defaults.InterfaceScale, loaded.InterfaceScale);
         Assert.Equal(Key.W, loaded.KeyFor(BindableAction.Forward));
-        Assert.Null(loaded.Window);
+        Assert.Equal(name.StartsWith("Window", StringComparison.Ordinal) ? null : good.Window, loaded.Window);
         Assert.Equal(20, loaded.EffectsVolume);
         Assert.Equal(60, loaded.CameraSensitivity);
     }

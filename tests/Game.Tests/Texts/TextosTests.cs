@@ -61,6 +61,15 @@ public sealed class TextosTests : IDisposable
     }
 
     [Fact]
+    public void TheSelectedLanguageIsTheStoredOneWhateverTheSystemSays()
+    {
+        _store.SetInt(Textos.PreferenceKey, 2);
+        _engine.Settings.SystemLanguage = SystemLanguage.English;
+
+        Assert.Equal(Idiomas.PORTUGUES, Textos.GetIdiomaSelecionado());
+    }
+
+    [Fact]
     public void SwitchingToNoLanguageKeepsTheTableAndTheStoredValue()
     {
         Textos.TrocarIdioma(Idiomas.PORTUGUES);
@@ -105,6 +114,8 @@ public sealed class TextosTests : IDisposable
         UITextsHelper.Bind(upper, ChaveTextos.MENU_SETTINGS, upperCase: true);
         UITextsHelper.Bind(hidden, ChaveTextos.MENU_PLAY);
         hidden.GameObject.SetActive(false);
+        var kept = _engine.PersistentScene.CreateObject("Kept").AddComponent<UiLabel>();
+        UITextsHelper.Bind(kept, ChaveTextos.CLOSE);
         _engine.Frame(1 / 60f);
         Assert.Equal("Settings", plain.Text);
 
@@ -112,6 +123,7 @@ public sealed class TextosTests : IDisposable
 
         Assert.Equal("Configurações", plain.Text);
         Assert.Equal("CONFIGURAÇÕES", upper.Text);
+        Assert.Equal("Fechar", kept.Text);
         Assert.Equal("Play", hidden.Text);
         hidden.GameObject.SetActive(true);
         Assert.Equal("Jogar", hidden.Text);
@@ -133,6 +145,7 @@ public sealed class TextosTests : IDisposable
     [InlineData("Configurações", "CONFIGURAÇÕES")]
     [InlineData("Ímã à vista, ação!", "ÍMÃ À VISTA, AÇÃO!")]
     [InlineData("<color=orange>começa em </color>10", "<color=orange>COMEÇA EM </color>10")]
+    [InlineData("pegue <color=yellow>10</color> caixas", "PEGUE <color=yellow>10</color> CAIXAS")]
     [InlineData("", "")]
     public void UpperCaseKeepsAccentsAndTags(string text, string expected) => Assert.Equal(expected, UpperCase.Of(text));
 

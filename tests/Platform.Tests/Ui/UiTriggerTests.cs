@@ -91,7 +91,7 @@ public sealed class UiTriggerTests : IDisposable
         Assert.Empty(_journal);
     }
 
-    // An element pinned 500 units left of the right edge meets one in the middle only on a narrow screen.
+    // An element pinned 560 units left of the right edge meets one in the middle only on a narrow screen.
     [Theory]
     [InlineData(600, 1080, true)]
     [InlineData(1920, 1080, false)]
@@ -100,7 +100,7 @@ public sealed class UiTriggerTests : IDisposable
         var canvas = _rig.Scene.CreateObject("hud");
         canvas.AddComponent<UiCanvas>();
         var pinned = canvas.CreateChild("pinned");
-        pinned.AddComponent<RectLayout>().At(new Vector2(1, 0.5f), new Vector2(-500, 300), new Vector2(100, 100), new Vector2(0.5f, 0.5f));
+        pinned.AddComponent<RectLayout>().At(new Vector2(1, 0.5f), new Vector2(-560, 300), new Vector2(100, 100), new Vector2(0.5f, 0.5f));
         pinned.AddComponent<BoxCollider2D>();
         pinned.AddComponent<TriggerRecorder2D>().Journal = _journal;
         var middle = Element("middle", canvas, new Vector2(0, 300), new Vector2(100, 100));

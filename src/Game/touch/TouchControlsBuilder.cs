@@ -18,6 +18,9 @@ public static class TouchControlsBuilder
     /// <summary>Interface units kept clear at the top for the clock, the counters and the pause button.</summary>
     public const float HudBand = 200f;
 
+    /// <summary>The same in a tall window, where the roster and the countdown stand under the clock.</summary>
+    public const float NarrowHudBand = 420f;
+
     public const float StickSize = 300f;
 
     public static readonly Color PadIdle = Color.White.WithAlpha(0.08f);
@@ -34,6 +37,11 @@ public static class TouchControlsBuilder
         padLayout.AnchorMax = Vector2.One;
         padLayout.SizeDelta = new Vector2(-40f, -(HudBand + 20f));
         padLayout.AnchoredPosition = new Vector2(0f, HudBand / 2f - 10f);
+        pad.GameObject.AddComponent<UiNarrowPlacement>().Narrow = RectPlacement.Of(padLayout) with
+        {
+            SizeDelta = new Vector2(-40f, -(NarrowHudBand + 20f)),
+            AnchoredPosition = new Vector2(0f, NarrowHudBand / 2f - 10f),
+        };
         var hint = UiBuilder.Label(pad.GameObject, "Hint", "\u2190   \u2192", 84, Color.White.WithAlpha(0.5f));
         hint.RaycastTarget = false;
 

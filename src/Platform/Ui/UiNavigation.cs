@@ -66,7 +66,8 @@ public sealed class UiNavigation : IEngineService
             return;
         }
 
-        if (Focused is { CanSelect: false })
+        // A focus that a panel opened over, or that was hidden, is dropped; the next direction starts afresh.
+        if (Focused is { } shown && (!shown.CanSelect || !IsReachable(shown)))
         {
             Focused = null;
         }

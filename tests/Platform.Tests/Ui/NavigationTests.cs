@@ -65,6 +65,21 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AFocusCoveredByAnotherPanelIsDroppedAndTheNextDirectionStartsThere()
+    {
+        _cover.GameObject.SetActive(false);
+        Tap(Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.DownArrow);
+        Assert.Equal("Hidden", Focused);
+
+        _cover.GameObject.SetActive(true);
+        _rig.Step();
+        Assert.Null(Focused);
+
+        Tap(Key.DownArrow);
+        Assert.Equal("Play", Focused);
+    }
+
+    [Fact]
     public void EnterOrTheSouthButtonPressesTheFocusedElementAndNothingElse()
     {
         Tap(Key.Enter);

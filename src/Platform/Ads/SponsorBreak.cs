@@ -43,6 +43,9 @@ public sealed class SponsorBreak
     /// <summary>What the countdown line reads now.</summary>
     public string CountdownText => _view.CountdownLabel.Text;
 
+    /// <summary>How much of its bar the countdown has filled, 0 to 1.</summary>
+    public float ShownProgress => _view.ProgressFill.AnchorMax.X;
+
     /// <summary>The break's close button, as a player would press it.</summary>
     public Ui.UiButton CloseButton => _view.CloseButton;
 

@@ -73,6 +73,7 @@ public sealed class SponsorBreakTests : IDisposable
         Assert.Equal("Reward in 5", Countdown());
         _rig.Host.StepSeconds(1.01);
         Assert.Equal("Reward in 4", Countdown());
+        Assert.InRange(_provider.Current!.ShownProgress, 0.2f, 0.25f);
 
         _rig.Host.StepSeconds(3.9);
         Assert.Equal("Reward in 1", Countdown());
@@ -83,6 +84,8 @@ public sealed class SponsorBreakTests : IDisposable
         _rig.Host.StepSeconds(3);
         Assert.Equal(["loaded", "opening", "earned"], journal.Events);
         Assert.Equal("Reward earned", Countdown());
+        Assert.True(_provider.Current!.Earned);
+        Assert.Equal(1f, _provider.Current.ShownProgress);
         Assert.Equal(gameTime, Engine.Clock.Time);
 
         ClickClose();
@@ -115,6 +118,32 @@ public sealed class SponsorBreakTests : IDisposable
         _provider.Current!.Close();
         _rig.Host.StepSeconds(0.5);
         Assert.True(source.PlaybackTime > before);
+    }
+
+    [Fact]
+    public void AServiceAddedBeforeTheInterfaceStillHearsItsCloseButtonInTheSameFrame()
+    {
+        using var host = new TestEngine(_ => { });
+        var provider = new SponsorBreakProvider(new SponsorBreakOptions { LoadSeconds = 0f });
+        var ads = host.Engine.AddService(new AdService(provider));
+        var devices = new ScriptedDevices { ScreenWidth = 1920, ScreenHeight = 1080 };
+        host.Engine.Service<InputSystem>().SetDevices(devices);
+        host.Load(0);
+        var ad = ads.CreateRewardedAd("break");
+        var journal = new AdJournal(ad);
+        ad.Load();
+        host.Step(2);
+        ad.Show();
+        host.Step();
+
+        var rect = host.Engine.Service<UiSystem>().RectOf(provider.Current!.CloseButton.Layout())!.Value;
+        var at = new Vector2(rect.X + rect.Width / 2, 1080 - (rect.Y + rect.Height / 2));
+        devices.Mouse(at, true);
+        host.Step();
+        devices.Mouse(at, false);
+        host.Step();
+
+        Assert.Equal("closed", journal.Events[^1]);
     }
 
     [Fact]

@@ -58,11 +58,7 @@ public sealed class TouchControls : Component
             cameraArea.Enabled = on;
         }
 
-        if (on)
-        {
-            FitCameraArea();
-        }
-        else
+        if (!on)
         {
             // A finger still on the stick when it hides would otherwise keep the player walking.
             stick?.Recentre();

@@ -108,9 +108,12 @@ public sealed class TouchControlsTests : IDisposable
     [InlineData(500, 900)]
     public void TheCameraAreaCoversThePadAndThePadBrightensUnderAFinger(int width, int height)
     {
+        StartMatch();
+
+        // The window changes size during the match: the area follows the pad.
         _t.Devices.ScreenWidth = width;
         _t.Devices.ScreenHeight = height;
-        StartMatch();
+        _t.Step(2);
         var area = Controls.GetComponent<TouchCtrl>()!;
         var ui = _t.Engine.Service<UiSystem>();
         var pad = ui.RectOf(_t.Scene.Find("TouchControlsCanvas")!.Transform.Find("TouchControls")!.Find("CameraPad")!.GameObject.GetComponent<RectLayout>()!)!.Value;

@@ -153,6 +153,12 @@ public sealed class TouchCtrlTests : IDisposable
 
         // 30 pixels, a tenth of a unit each, at the rig's speed for one 60th of a second.
         Assert.Equal(30f / 10f * rig.XAxisSpeed / 60f, rig.XAxisValue - x0, 3);
+
+        // A frozen frame (the game paused) turns nothing, and answers nothing either.
+        _t.Engine.Clock.TimeScale = 0f;
+        _t.Devices.Touch(1, new Vector2(700, 250));
+        _t.Engine.Frame(frameSeconds);
+        Assert.Equal(0f, Axis("Mouse X"));
     }
 
     [Fact]

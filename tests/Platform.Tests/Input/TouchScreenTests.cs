@@ -38,6 +38,10 @@ public sealed class TouchScreenTests : IDisposable
     [Fact]
     public void FingersKeepTheirPlacesAndNewOnesJoinTheEnd()
     {
+        _rig.Devices.Mouse(new(10, 10), left: true);
+        _rig.Step();
+        Assert.False(_rig.Input.Touch.TouchscreenSeen, "the mouse is no touchscreen");
+        _rig.Devices.Mouse(new(10, 10), left: false);
         _rig.Devices.Touch(5, new(100, 100));
         _rig.Devices.Touch(9, new(200, 100));
         _rig.Step();
@@ -46,6 +50,7 @@ public sealed class TouchScreenTests : IDisposable
         _rig.Devices.Touch(2, new(300, 300));
         _rig.Step();
 
+        Assert.True(_rig.Input.Touch.TouchscreenSeen);
         Assert.Equal(
             new[] { (5, TouchPhase.Ended), (9, TouchPhase.Moved), (2, TouchPhase.Began) },
             _rig.Input.Touch.Touches.Select(t => (t.FingerId, t.Phase)));

@@ -27,10 +27,16 @@ public sealed class VirtualGamepadTests : IDisposable
         AssertNear(new Vector2(0.6f, 0.8f), Read("Character/Move"));
         Assert.True(Action("Character/Run").IsPressed());
 
+        pad.SetDown(GamepadButton.LeftShoulder, false);
+        pad.RightStick = new Vector2(0, 0.6f);
+        _rig.Step();
+        Assert.False(Action("Character/Run").IsPressed());
+        AssertNear(new Vector2(0, 1), Read("Character/CameraMove"));
+
         pad.Release();
         _rig.Step();
         Assert.Equal(Vector2.Zero, Read("Character/Move"));
-        Assert.False(Action("Character/Run").IsPressed());
+        Assert.Equal(Vector2.Zero, Read("Character/CameraMove"));
         Assert.False(_rig.Input.Gamepad.Present);
     }
 

@@ -16,6 +16,8 @@ public sealed class WindowFitTests
         { "remembered from a bigger monitor: clamped and kept on screen", new WindowPlacement(300, 200, 2500, 1400), Small, new(80, 60, 720, 540) },
         { "remembered off to the left: brought back", new WindowPlacement(-900, 100, 800, 600), FullHd, new(0, 100, 800, 600) },
         { "second monitor: placed on it", null, RightOfFullHd, new(1984, 188, 1152, 648) },
+        { "a remembered size of nothing is no size: the preferred one", new WindowPlacement(5, 5, 0, 700), FullHd, new(320, 180, 1280, 720) },
+        { "a low, wide monitor: the height decides", null, new WindowPlacement(0, 0, 2560, 700), new(720, 35, 1120, 630) },
         { "a tiny remembered size grows to the minimum", new WindowPlacement(10, 10, 100, 80), FullHd, new(10, 10, WindowFit.MinWidth, WindowFit.MinHeight) },
     };
 

@@ -53,6 +53,20 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void LeftAndUpGoBackTheWayTheyCame()
+    {
+        Tap(Key.DownArrow, Key.DownArrow, Key.RightArrow);
+        Assert.Equal("Settings", Focused);
+
+        Tap(Key.LeftArrow);
+        Assert.Equal("Shop", Focused);
+        Tap(Key.UpArrow);
+        Assert.Equal("Play", Focused);
+        Tap(Key.UpArrow);
+        Assert.Equal("Play", Focused);
+    }
+
+    [Fact]
     public void AnElementUnderACoverIsOutOfReachUntilTheCoverGoes()
     {
         Tap(Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.DownArrow);

@@ -47,6 +47,25 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(expected, _values[^1]);
     }
 
+    [Theory]
+    [InlineData(5f, 300, 165f, 170f)] // a press in the middle of 25..300 snaps to the step; up, up, down: one step on
+    [InlineData(0f, 300, 162.5f, 176.25f)] // no step: the value is where the pointer is, and a key moves a twentieth
+    public void ARangeThatDoesNotStartAtZeroMapsThePointerAndTheKeysOntoIt(float step, float x, float pressed, float afterKeys)
+    {
+        _slider.Min = 25;
+        _slider.Max = 300;
+        _slider.Step = step;
+
+        _rig.Click(new Vector2(x, 120));
+        Assert.Equal(pressed, _slider.Value, 3);
+        Assert.Equal((pressed - 25) / 275, _slider.NormalizedValue, 3);
+
+        _slider.Adjust(1);
+        _slider.Adjust(1);
+        _slider.Adjust(-1);
+        Assert.Equal(afterKeys, _slider.Value, 3);
+    }
+
     [Fact]
     public void TheFillFollowsTheValueAndLoadingAValueRaisesNothing()
     {
@@ -81,6 +100,12 @@ public sealed class WidgetTests : IDisposable
         _toggle.Adjust(1);
 
         Assert.Equal(new[] { true, false, true }, _flips);
+
+        Assert.True(_toggle.Adjust(-1));
+        Assert.False(_toggle.IsOn);
+        Assert.Equal(new Vector2(0, 0.5f), _toggle.Knob.AnchorMin);
+        Assert.Equal(_toggle.OffColor, _toggle.Track.Color);
+        Assert.False(_toggle.Adjust(0));
     }
 
     [Fact]
@@ -106,10 +131,14 @@ public sealed class WidgetTests : IDisposable
         var seen = new List<int>();
         stepper.Changed += seen.Add;
 
-        stepper.Adjust(-1);
+        Assert.True(stepper.Adjust(-1));
         stepper.Submit();
         stepper.Adjust(1);
         stepper.SetIndexWithoutNotify(7);
+        Assert.False(stepper.Adjust(0));
+        stepper.Interactable = false;
+        Assert.False(stepper.Adjust(1));
+        stepper.Submit();
 
         Assert.Equal(new[] { 3, 0, 1 }, seen);
         Assert.Equal(3, stepper.Index);

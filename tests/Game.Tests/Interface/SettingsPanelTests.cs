@@ -136,7 +136,7 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheGamepadAloneStartsPausesAndResumesAMatch()
+    public void TheGamepadAloneStartsPausesResumesAndLeavesAMatch()
     {
         _s.Devices.GamepadPresent = true;
         Pad(GamepadButton.DpadDown);
@@ -147,16 +147,31 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.True(_s.Match.GetPausado());
         Pad(GamepadButton.East);
         Assert.False(_s.Match.GetPausado());
+
+        Pad(GamepadButton.Start);
+        PadUntilFocused(GamepadButton.DpadDown, "Defaults");
+        PadUntilFocused(GamepadButton.DpadRight, "Menu");
+        Pad(GamepadButton.South);
+        PadUntilFocused(GamepadButton.DpadRight, "Leave");
+        Pad(GamepadButton.South);
+        _s.StepThroughReload();
+
+        Assert.True(_s.IsOpen("PanelMenuPrincipal"));
+        Assert.Equal(1, _s.Player.playerStatus.GetFases()[0].qtdDerrotas);
     }
+
+    private void PadUntilFocused(GamepadButton button, string name) => UntilFocused(() => Pad(button), name);
 
     public void Dispose() => _s.Dispose();
 
-    private void PressUntilFocused(Key key, string name)
+    private void PressUntilFocused(Key key, string name) => UntilFocused(() => Tap(key), name);
+
+    private void UntilFocused(Action press, string name)
     {
         var nav = _s.T.Engine.Service<UiNavigation>();
         for (int i = 0; i < 12 && (nav.Focused as Component)?.Name != name; i++)
         {
-            Tap(key);
+            press();
         }
 
         Assert.Equal(name, (nav.Focused as Component)?.Name);

@@ -6,12 +6,13 @@ using System.Text.Json;
 namespace Bench;
 
 /// <summary>
-/// How the match plays out over many seeds: each seed is one headless match of the real program (a fresh profile,
-/// autoplay with its ads), once with the bot at the controls and once with the player left standing, run in parallel
-/// over the cores. Prints the win rates, the match lengths, who delivered the modules, how many teammates the enemy
-/// caught, how often all of them fell before the last minute, and the wall time per match.
-/// <para>Arguments: [seeds, default 200] [--first S, default 1]; or --from report.json... to summarise the match
-/// log of runs already made (e.g. --headless --matches 200 --seed 1 --report r.json).</para>
+/// How the match plays out over many matches of the real program, headless, once with the bot at the controls and once
+/// with the player left standing. The matches are shared out over one run per core, each run a session of consecutive
+/// matches from its own seed and a fresh profile, as a player's would be: autoplay rotates the boosts it takes and
+/// shops between matches. Prints the win rates, the match lengths, who delivered the modules, how many teammates the
+/// enemy caught, how often all of them fell before the last minute, and the wall time per match.
+/// <para>Arguments: [matches, default 200] [--first S, the first run's seed, default 1]; or --from report.json... to
+/// summarise the match log of runs already made (e.g. --headless --matches 200 --seed 1 --report r.json).</para>
 /// </summary>
 public static class BalanceSuite
 {
@@ -29,24 +30,27 @@ public static class BalanceSuite
             return;
         }
 
-        int seeds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int n) ? n : 200;
+        int count = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int n) ? n : 200;
         int first = Array.IndexOf(args, "--first") is int at and >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : 1;
+        int runs = Math.Min(count, Environment.ProcessorCount);
         var dir = Directory.CreateTempSubdirectory("balance-");
         try
         {
             foreach (var mode in Modes)
             {
-                var matches = new ConcurrentBag<(int Seed, Match Match, double Wall)>();
+                var sessions = new ConcurrentBag<(int Seed, List<Match> Matches, double Wall)>();
                 var total = Stopwatch.StartNew();
-                Parallel.For(first, first + seeds, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
+                Parallel.For(0, runs, new ParallelOptions { MaxDegreeOfParallelism = runs }, run =>
                 {
-                    var (match, wall) = PlayOne(dir.FullName, mode, seed);
-                    matches.Add((seed, match, wall));
+                    int matches = count / runs + (run < count % runs ? 1 : 0);
+                    var (played, wall) = PlaySession(dir.FullName, mode, first + run, matches);
+                    sessions.Add((first + run, played, wall));
                 });
                 total.Stop();
-                var ordered = matches.OrderBy(m => m.Seed).ToList();
-                Summarise($"{mode}, seeds {first}..{first + seeds - 1}", ordered.Select(m => m.Match).ToList(),
-                    ordered.Average(m => m.Wall), total.Elapsed.TotalSeconds);
+                var ordered = sessions.OrderBy(s => s.Seed).ToList();
+                var all = ordered.SelectMany(s => s.Matches).ToList();
+                Summarise($"{mode}, {runs} sessions from seeds {first}..{first + runs - 1}", all,
+                    ordered.Sum(s => s.Wall) / all.Count, total.Elapsed.TotalSeconds);
             }
         }
         finally
@@ -55,14 +59,14 @@ public static class BalanceSuite
         }
     }
 
-    private static (Match Match, double Wall) PlayOne(string dir, string mode, int seed)
+    private static (List<Match> Matches, double Wall) PlaySession(string dir, string mode, int seed, int matches)
     {
         string name = $"{mode}-{seed}";
         string report = Path.Combine(dir, name + ".json");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[]
                  {
-                     Path.Combine(AppContext.BaseDirectory, "ModuleRush.dll"), "--headless", "--matches", "1",
+                     Path.Combine(AppContext.BaseDirectory, "ModuleRush.dll"), "--headless", "--matches", matches.ToString(CultureInfo.InvariantCulture),
                      "--seed", seed.ToString(CultureInfo.InvariantCulture), "--autoplay", mode, "--report", report,
                      "--data-dir", Path.Combine(dir, name),
                  })
@@ -82,7 +86,7 @@ public static class BalanceSuite
         }
 
         var log = Read(File.ReadAllText(report));
-        return (log.Count == 1 ? log[0] : throw new InvalidOperationException($"seed {seed} ({mode}) logged {log.Count} matches"), watch.Elapsed.TotalSeconds);
+        return (log.Count == matches ? log : throw new InvalidOperationException($"seed {seed} ({mode}) logged {log.Count} of {matches} matches"), watch.Elapsed.TotalSeconds);
     }
 
     private static List<Match> Read(string reportJson)
@@ -122,7 +126,7 @@ public static class BalanceSuite
         Figures.Print("all teammates caught before the last minute", 100.0 * matches.Count(m => m.AllCaughtWithLeft > 60) / matches.Count, "% of matches");
         if (wallSeconds is double wall && totalSeconds is double total)
         {
-            Figures.Print("wall time per match (one process, start to exit)", wall, "s");
+            Figures.Print("wall time per match (one core)", wall, "s");
             Figures.Print("wall time per match (all cores)", total / matches.Count, "s");
         }
     }

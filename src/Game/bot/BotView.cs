@@ -126,7 +126,8 @@ internal sealed class BotView
 
         // The cone is drawn on the ground in front of the enemy, so its reach and width are there to be seen.
         var cone = enemy.GetComponent<Game.Ai.FieldOfView>();
-        Enemy = new ConeSighting(enemy.Transform.Position, Flat(enemy.Transform.Forward), cone?.radius ?? 0f, cone?.angle ?? 0f);
+        bool alert = enemy.GetComponentInChildren<Game.Characters.VisionConeLook>() is { Alert: > 0.5f };
+        Enemy = new ConeSighting(enemy.Transform.Position, Flat(enemy.Transform.Forward), cone?.radius ?? 0f, cone?.angle ?? 0f, alert);
     }
 
     /// <summary>True when <paramref name="point"/> is on the screen and near enough to make out.</summary>

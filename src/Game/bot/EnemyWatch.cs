@@ -84,6 +84,21 @@ internal sealed class EnemyWatch
         return false;
     }
 
+    /// <summary>True when the enemy, drawn on someone's trail, is coming straight at <paramref name="point"/> from
+    /// near enough: hiding no longer helps then, running does.</summary>
+    public bool Chases(Vector3 point)
+    {
+        if (Enemy is not { Alert: true } e || Velocity.LengthSquared() < 0.25f)
+        {
+            return false;
+        }
+
+        var to = point - e.Position;
+        to.Y = 0f;
+        float distance = to.Length();
+        return distance < e.Radius + 4f && distance > 1e-3f && AngleBetween(BotView.Flat(Velocity), to / distance) < 35f;
+    }
+
     private static float AngleBetween(Vector3 a, Vector3 b) =>
         MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f)) * (180f / MathF.PI);
 }

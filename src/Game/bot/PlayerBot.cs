@@ -6,9 +6,9 @@ using Platform.Runtime;
 namespace Game.Bot;
 
 /// <summary>
-/// The bot at the controls: a virtual gamepad whose left stick walks the player to the next box or home, whose left
-/// shoulder runs on long walks and whose right shoulder turns the player into a bush while the enemy's cone is
-/// about to sweep over it, and back once it has passed. It acts only through the input actions, as a pad in a
+/// The bot at the controls: a virtual gamepad whose left stick walks the player to the next box or home (or away from
+/// an enemy that has spotted it and comes on), whose left shoulder runs on long walks and whose right shoulder turns the
+/// player into a bush while the enemy's cone is about to sweep over it, and back once it has passed. It acts only through the input actions, as a pad in a
 /// player's hands would, and only while a match is on; the right stick turns the camera after the walk, so the
 /// view follows the player as a person at the screen would keep it.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class PlayerBot : IInputFilter
 
     /// <summary>Seconds from seeing the cone come to pressing the button: a person's reaction.</summary>
     public const float ReactionTime = 0.25f;
+
+    /// <summary>An enemy on a trail coming at the bush from this close is after the player: run.</summary>
+    public const float ChasedInBushWithin = 5f;
 
     /// <summary>Degrees off the walk the camera may lag before the bot turns it.</summary>
     public const float CameraSlack = 30f;
@@ -31,6 +34,7 @@ public sealed class PlayerBot : IInputFilter
     private readonly BotTactics _tactics = new();
     private float _allClear;
     private float _threatened;
+    private bool _chased;
     private bool _camouflageHeld;
 
     public PlayerBot(Engine engine) => _engine = engine;
@@ -57,7 +61,10 @@ public sealed class PlayerBot : IInputFilter
 
         _memory.Update(_view, dt);
         _watch.Observe(_memory.Enemy, dt);
-        var goal = _view.CanMove ? _tactics.Goal(_view, _memory.KnownBoxes, _watch, _route, grid, dt) : null;
+        // Out in the open, what comes straight on is after the player; in the bush it may be after someone else, until
+        // it is so close that it can only be the player.
+        _chased = _watch.Chases(_view.Self) && (!_view.Camouflaged || _watch.Enemy is { } near && Vector3.Distance(near.Position, _view.Self) < ChasedInBushWithin);
+        var goal = !_view.CanMove ? null : _chased ? FleePoint(grid) : _tactics.Goal(_view, _memory.KnownBoxes, _watch, _route, grid, dt);
         var walk = goal is { } g ? _route.Steer(grid, _view.Self, g, dt) : Vector3.Zero;
 
         // Looking for boxes and none in sight: the camera sweeps round, as a player looks about.
@@ -77,7 +84,7 @@ public sealed class PlayerBot : IInputFilter
     /// idle; out once it has been well away a while.</summary>
     private bool WantsCamouflage(bool idle)
     {
-        if (!_view.ClockRunning)
+        if (!_view.ClockRunning || _chased)
         {
             return false;
         }
@@ -97,6 +104,14 @@ public sealed class PlayerBot : IInputFilter
 
         _allClear = _watch.Threatens(_view.Self, 3.5f, 35f) ? 0f : _allClear + _engine.Clock.DeltaTime;
         return _allClear < AllClearFor;
+    }
+
+    /// <summary>Somewhere a few steps straight away from the enemy, on walkable ground.</summary>
+    private Vector3 FleePoint(NavGrid grid)
+    {
+        var away = BotView.Flat(_view.Self - (_watch.Enemy?.Position ?? _view.Self));
+        var point = _view.Self + (away == Vector3.Zero ? Vector3.UnitX : away) * 5f;
+        return grid.TryGetNearestWalkable(point, out var walkable) ? walkable : point;
     }
 
     /// <summary>The stick that walks along <paramref name="walk"/> under the current camera.</summary>

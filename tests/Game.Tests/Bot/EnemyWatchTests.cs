@@ -54,4 +54,19 @@ public class EnemyWatchTests
         watch.Observe(new ConeSighting(new Vector3(30f, 0f, 0f), Vector3.UnitZ, Radius, Angle), 1f / 60f);
         Assert.Equal(Vector3.Zero, watch.Velocity);
     }
+
+    [Theory]
+    [InlineData(true, 1f, true)] // on a trail, coming straight on
+    [InlineData(false, 1f, false)] // calm: it only wanders this way
+    [InlineData(true, -1f, false)] // on a trail, going away
+    public void OnlyAnAlertEnemyComingStraightOnChases(bool alert, float towards, bool chases)
+    {
+        var watch = new EnemyWatch();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            watch.Observe(new ConeSighting(new Vector3(0f, 0f, towards * frame * 0.05f), Vector3.UnitZ, Radius, Angle, alert), 1f / 60f);
+        }
+
+        Assert.Equal(chases, watch.Chases(new Vector3(0.5f, 0f, 8f)));
+    }
 }

@@ -100,7 +100,7 @@ public sealed class UiNavigation : IEngineService
             return;
         }
 
-        int at = _candidates.FindIndex(c => ReferenceEquals(c.Item, Focused));
+        int at = IndexOf(Focused);
         if (at < 0)
         {
             Focused = First();
@@ -172,15 +172,30 @@ public sealed class UiNavigation : IEngineService
     private bool IsReachable(ISelectable item)
     {
         Gather();
-        return _candidates.Exists(c => ReferenceEquals(c.Item, item));
+        return IndexOf(item) >= 0;
+    }
+
+    // A loop rather than a predicate: this runs every frame while a focus shows, and a lambda would allocate.
+    private int IndexOf(ISelectable? item)
+    {
+        for (int i = 0; i < _candidates.Count; i++)
+        {
+            if (ReferenceEquals(_candidates[i].Item, item))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void Gather()
     {
         _candidates.Clear();
         var nodes = _ui.BuildTree();
-        foreach (var node in nodes)
+        for (int n = 0; n < nodes.Count; n++)
         {
+            var node = nodes[n];
             _found.Clear();
             node.Object.GetComponents(_found);
             foreach (var item in _found)

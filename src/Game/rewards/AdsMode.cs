@@ -1,5 +1,3 @@
-using Platform.Runtime;
-
 namespace Game.Rewards;
 
 /// <summary>How this run treats rewarded ads (the command line's --ads).</summary>
@@ -16,10 +14,4 @@ public enum AdsMode
 
     /// <summary>No adaptor at all: the ads' test mode.</summary>
     Off,
-}
-
-/// <summary>The run's <see cref="AdsMode"/>, for the scene builders; <see cref="AdsMode.Watch"/> unless the host set one.</summary>
-public sealed class AdsModeSetting : IEngineService
-{
-    public AdsMode Mode { get; set; } = AdsMode.Watch;
 }

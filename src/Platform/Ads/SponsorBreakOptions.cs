@@ -1,26 +1,4 @@
-using Platform.Scenes;
-
 namespace Platform.Ads;
-
-/// <summary>How sponsor breaks behave: the command line picks one of these for a run.</summary>
-public enum SponsorBreakMode
-{
-    /// <summary>A break with its countdown; the reward comes when the countdown ends.</summary>
-    Watch,
-
-    /// <summary>Every break is closed as soon as it opens: nothing is ever earned.</summary>
-    Skip,
-
-    /// <summary>Every load fails: no break is ever ready.</summary>
-    Fail,
-}
-
-/// <summary>Builds the short spot a break plays, inside the break's spot area. It runs while game time stands still,
-/// so whatever moves in it must move on unscaled time.</summary>
-public interface ISponsorSpot
-{
-    void Build(GameObject area);
-}
 
 /// <summary>The settings of the desktop's sponsor breaks, with the captions the break shows.</summary>
 public sealed record SponsorBreakOptions

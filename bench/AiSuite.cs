@@ -19,12 +19,16 @@ public static class AiSuite
         // A throwaway run first, so the figures compare optimised code with optimised code.
         FrameCost(20, spread: true);
         double baseline = FrameCost(0, spread: true).Mean;
-        foreach (int n in new[] { 20, 200 })
+        int[] crowds = args.Length > 0
+            ? args.Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToArray()
+            : [20, 200, 400, 1000];
+        foreach (int n in crowds)
         {
             var spread = FrameCost(n, spread: true);
             var bunched = FrameCost(n, spread: false);
             double check = VisionCost(n);
             Figures.Print($"ai cost per frame, {n} characters (frame minus the same match without them)", spread.Mean - baseline, "ms/frame");
+            Figures.Print($"ai cost per character, {n} characters", (spread.Mean - baseline) / n * 1000, "us/frame");
             Figures.Print($"vision checks, {n} characters, averaged over the period", check * n * Frame / 0.2, "ms/frame");
             Figures.Print($"most checks in one frame, {n} characters, spread over the period", spread.PeakChecks, "checks");
             Figures.Print($"most checks in one frame, {n} characters, all started in one frame", bunched.PeakChecks, "checks");
@@ -113,7 +117,7 @@ public static class AiSuite
     {
         var (_, ai, _) = Match(characters, spread: true);
         var eyes = ai.Select(c => c.fieldOfView!).ToList();
-        var (ms, _) = Figures.Measure(50, 1000, () =>
+        var (ms, _, _) = Figures.Measure(50, 1000, () =>
         {
             foreach (var eye in eyes)
             {

@@ -25,10 +25,13 @@ public static class AnimationSuite
             }
         });
         engine.Scenes.LoadNow(0);
-        var (ms, bytes) = Figures.Measure(600, 6000, () => engine.Frame(1f / 60f));
-        Figures.Print($"animation frame cost ({count} animators, parameters set every frame)", ms, "ms/frame");
-        Figures.Print("animation allocated per frame", bytes, "bytes/frame");
-        Figures.Print("animation events fired per second", AttackEvents.Fired / ((600 + 6000) / 60.0), "events/s");
+        int frames = 0;
+        Figures.PrintSteady($"animation frame cost ({count} animators, parameters set every frame)", Figures.Measure(600, 6000, () =>
+        {
+            engine.Frame(1f / 60f);
+            frames++;
+        }), "animation allocated per frame");
+        Figures.Print("animation events fired per second", AttackEvents.Fired / (frames / 60.0), "events/s");
     }
 
     private sealed class Driver : Component

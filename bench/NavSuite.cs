@@ -36,9 +36,13 @@ public static class NavSuite
         }
 
         var path = new NavPath();
-        foreach (var (from, to) in pairs)
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed.TotalSeconds < Figures.WarmupSeconds)
         {
-            grid.FindPath(from, to, path);
+            foreach (var (from, to) in pairs)
+            {
+                grid.FindPath(from, to, path);
+            }
         }
 
         var times = new double[pairs.Count * 5];
@@ -90,13 +94,16 @@ public static class NavSuite
         });
         engine.Scenes.LoadNow(0);
 
-        int frames = 1200;
-        var (ms, bytes) = Figures.Measure(300, frames, () => engine.Frame(1f / 60f));
+        int frames = 0;
+        var measured = Figures.Measure(300, 1200, () =>
+        {
+            engine.Frame(1f / 60f);
+            frames++;
+        });
         int plans = agents.Sum(a => a.PlanCount);
-        Figures.Print($"nav crowd of {count} agents chasing moving targets, frame cost", ms, "ms/frame");
-        Figures.Print($"nav crowd of {count}, cost per agent", ms * 1000.0 / count, "us/agent/frame");
-        Figures.Print($"nav crowd of {count}, full plans per agent per second", plans / (count * (frames + 300) / 60.0), "plans/s");
-        Figures.Print($"nav crowd of {count}, allocated", bytes, "bytes/frame");
+        Figures.PrintSteady($"nav crowd of {count} agents chasing moving targets, frame cost", measured, $"nav crowd of {count}, allocated");
+        Figures.Print($"nav crowd of {count}, cost per agent", measured.MsPerIteration * 1000.0 / count, "us/agent/frame");
+        Figures.Print($"nav crowd of {count}, full plans per agent per second", plans / (count * frames / 60.0), "plans/s");
     }
 
     /// <summary>The target: runs round a circle at 3.5 units a second, over water and rocks alike.</summary>

@@ -121,7 +121,7 @@ public static class PhysicsSuite
     /// loop so the stopwatch itself is left out.</summary>
     private static Cost Measure(int warmup, int iterations, Action body)
     {
-        var (median, best) = Figures.MedianAndBest(Rounds, round => Figures.Measure(round == 0 ? warmup : 0, iterations, body).MsPerIteration);
+        var (median, best) = Figures.MedianAndBest(Rounds, round => Figures.Measure(round == 0 ? warmup : 0, iterations, body, round == 0 ? Figures.WarmupSeconds : 0).MsPerIteration);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < iterations; i++)

@@ -57,8 +57,6 @@ public static class PlayerSuite
             engine.Frame(1f / 60f);
         }
 
-        var (ms, bytes) = Figures.Measure(600, 6000, Step);
-        Figures.Print("player frame cost (walking, turning, running)", ms, "ms/frame");
-        Figures.Print("player allocated per frame", bytes, "bytes/frame");
+        Figures.PrintSteady("player frame cost (walking, turning, running)", Figures.Measure(600, 6000, Step), "player allocated per frame");
     }
 }

@@ -18,9 +18,8 @@ public static class RuntimeSuite
             }
         });
         engine.Scenes.LoadNow(0);
-        var (ms, bytes) = Figures.Measure(600, 6000, () => engine.Frame(1f / 60f));
-        Figures.Print($"runtime frame cost ({count} objects with a frame step)", ms, "ms/frame");
-        Figures.Print("runtime allocated per frame", bytes, "bytes/frame");
+        Figures.PrintSteady($"runtime frame cost ({count} objects with a frame step)",
+            Figures.Measure(600, 6000, () => engine.Frame(1f / 60f)), "runtime allocated per frame");
     }
 
     private sealed class Spinner : Component

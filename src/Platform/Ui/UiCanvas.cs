@@ -15,10 +15,13 @@ public sealed class UiCanvas : Component
 
     public int SortOrder { get; set; }
 
-    /// <summary>The canvas is never narrower or lower than this many units: a window of an odd shape (a tall one,
-    /// 21:9) gets a slightly smaller interface rather than panels cut at its edges.</summary>
-    public const float MinWidth = 1200f;
-    public const float MinHeight = 1000f;
+    /// <summary>The smallest canvas a wide layout fits in, and the smallest a narrow one (elements stacked for a tall
+    /// window, see <see cref="UiNarrowPlacement"/>) fits in. A window of an odd shape (tall, square, 21:9) gets the
+    /// larger of the two scales that fit, a slightly smaller interface rather than panels cut at its edges.</summary>
+    public const float WideMinWidth = 1660f;
+    public const float WideMinHeight = 1000f;
+    public const float NarrowMinWidth = 1200f;
+    public const float NarrowMinHeight = 1800f;
 
     /// <summary>Window pixels per interface unit for a window of the given size, times a player's
     /// <paramref name="userScale"/> (kept within 0.5..2).</summary>
@@ -26,8 +29,10 @@ public sealed class UiCanvas : Component
     {
         float w = Math.Max(windowWidth, 1f);
         float h = Math.Max(windowHeight, 1f);
-        float scale = MathF.Min(MathF.Sqrt(w / ReferenceWidth * (h / ReferenceHeight)), MathF.Min(w / MinWidth, h / MinHeight));
-        return scale * (float.IsFinite(userScale) ? Math.Clamp(userScale, 0.5f, 2f) : 1f);
+        float mean = MathF.Sqrt(w / ReferenceWidth * (h / ReferenceHeight));
+        float wide = MathF.Min(mean, MathF.Min(w / WideMinWidth, h / WideMinHeight));
+        float narrow = MathF.Min(mean, MathF.Min(w / NarrowMinWidth, h / NarrowMinHeight));
+        return MathF.Max(wide, narrow) * (float.IsFinite(userScale) ? Math.Clamp(userScale, 0.5f, 2f) : 1f);
     }
 
     /// <summary>The canvas rectangle in interface units for a window of the given size.</summary>

@@ -13,7 +13,7 @@ public sealed class UiNarrowPlacement : Component
     private RectPlacement? _wide;
     private bool _narrow;
 
-    public float BelowWidth { get; set; } = 1500;
+    public float BelowWidth { get; set; } = UiCanvas.WideMinWidth;
 
     public RectPlacement Narrow { get; set; }
 
@@ -38,7 +38,8 @@ public sealed class UiNarrowPlacement : Component
             return;
         }
 
-        bool narrow = Engine.Service<UiSystem>().CanvasRect.Width < BelowWidth;
+        // Half a unit of slack: a canvas scaled to exactly the wide minimum comes out a hair under it.
+        bool narrow = Engine.Service<UiSystem>().CanvasRect.Width < BelowWidth - 0.5f;
         if (narrow == _narrow)
         {
             return;

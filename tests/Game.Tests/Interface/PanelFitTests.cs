@@ -13,7 +13,7 @@ public sealed class PanelFitTests : IDisposable
 
     private readonly MatchScene _s = new();
 
-    public static TheoryData<int, int> Screens => new() { { 1280, 720 }, { 800, 600 }, { 500, 900 }, { 1680, 720 }, { 2560, 1080 } };
+    public static TheoryData<int, int> Screens => new() { { 1280, 720 }, { 800, 600 }, { 500, 900 }, { 1000, 1000 }, { 1680, 720 }, { 2560, 1080 } };
 
     [Theory]
     [MemberData(nameof(Screens))]

@@ -42,8 +42,9 @@ public sealed class RectLayoutTests
     [InlineData(1920, 1080, 1f, 1920, 1080)]
     [InlineData(1280, 720, 0.6667f, 1920, 1080)]
     [InlineData(800, 600, 0.4811f, 1662.8f, 1247.1f)]
-    [InlineData(1080, 1920, 0.9f, UiCanvas.MinWidth, 2133.3f)] // tall: never narrower than the minimum
-    [InlineData(2560, 1080, 1.08f, 2370.4f, UiCanvas.MinHeight)] // 21:9: never lower than the minimum
+    [InlineData(1080, 1920, 0.9f, UiCanvas.NarrowMinWidth, 2133.3f)] // tall: never narrower than a narrow layout needs
+    [InlineData(2560, 1080, 1.08f, 2370.4f, UiCanvas.WideMinHeight)] // 21:9: never lower than a wide layout needs
+    [InlineData(1000, 1000, 0.6024f, UiCanvas.WideMinWidth, UiCanvas.WideMinWidth)] // square: wide fits at the larger scale
     public void TheCanvasScalesByTheGeometricMeanOfTheAxesWithinAMinimumSize(int width, int height, float scale, float units, float unitsHigh)
     {
         Assert.Equal(scale, UiCanvas.ScaleFor(width, height), 3);

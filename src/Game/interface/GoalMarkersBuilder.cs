@@ -8,8 +8,8 @@ using Platform.Ui;
 
 namespace Game.Interface;
 
-/// <summary>The goal markers of a match: the zone's beacon, one beacon for each of the last few modules, and an
-/// edge-of-screen badge for each, on the in-match panel so they go when it goes.</summary>
+/// <summary>The goal markers of a match: the zone's beacon, one beacon for each of the last few modules, and a badge
+/// for each on a canvas of their own, under the in-match panel's so the clock and the roster stay readable.</summary>
 internal static class GoalMarkersBuilder
 {
     public static readonly Color ZoneColor = Color.FromBytes(255, 214, 40);
@@ -17,7 +17,10 @@ internal static class GoalMarkersBuilder
 
     private const float BadgeSize = 88f;
 
-    public static GoalMarkers Build(Scene scene, GameObject? hud, GameManager match, Transform? zone)
+    /// <summary>Under the interface's main canvas, over the teammates' names.</summary>
+    public const int BadgeCanvasOrder = 5;
+
+    public static GoalMarkers Build(Scene scene, GameManager match, Transform? zone)
     {
         var markers = scene.CreateObject("GoalMarkers").AddComponent<GoalMarkers>();
         markers.match = match;
@@ -28,13 +31,11 @@ internal static class GoalMarkersBuilder
             markers.moduleBeacons.Add(GoalBeacon.Build(scene, "ModuleBeacon", ModuleColor, 0.5f));
         }
 
-        if (hud is not null)
+        var canvas = UiBuilder.Canvas(scene, "GoalBadges", BadgeCanvasOrder).GameObject;
+        markers.badges.Add(Badge(canvas, ZoneColor));
+        for (int i = 0; i < GoalMarkers.LastFew; i++)
         {
-            markers.badges.Add(Badge(hud, ZoneColor));
-            for (int i = 0; i < GoalMarkers.LastFew; i++)
-            {
-                markers.badges.Add(Badge(hud, ModuleColor));
-            }
+            markers.badges.Add(Badge(canvas, ModuleColor));
         }
 
         return markers;

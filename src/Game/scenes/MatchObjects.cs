@@ -46,7 +46,7 @@ public static class MatchObjects
         scene.CreateObject("FirebaseInitialize").AddComponent<FirebaseInitialize>();
         AdsObjects.Build(scene);
         var ui = BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
-        GoalMarkersBuilder.Build(scene, ui._panelGameplay, match, site.DeliveryPoint);
+        GoalMarkersBuilder.Build(scene, match, site.DeliveryPoint);
         if (ui._panelGameplay is { } hud)
         {
             ControlsHint.Build(hud, match);

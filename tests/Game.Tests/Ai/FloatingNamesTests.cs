@@ -22,8 +22,8 @@ public class FloatingNamesTests
         var teammates = GameManager.GetInstance()!.GetAjudantes();
         for (int i = 0; i < teammates.Count; i++)
         {
-            // Shoulder to shoulder in front of the player, the first a little nearer the camera.
-            teammates[i].Transform.Position = player + new Vector3(0.3f * i, 0f, 3f + 0.05f * i);
+            // Shoulder to shoulder in front of the player, the last made a little nearer the camera.
+            teammates[i].Transform.Position = player + new Vector3(0.3f * i, 0f, 3f - 0.05f * i);
         }
 
         t.Step();

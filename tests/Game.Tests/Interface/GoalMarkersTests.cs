@@ -99,6 +99,12 @@ public sealed class GoalMarkersTests : IDisposable
     [InlineData(2000f, 360f, -1f, 70f, 360f, 180f)]
     [InlineData(1275f, 360f, 1f, 1210f, 360f, 0f)]
     [InlineData(100f, 700f, 1f, 640f - 540f * 290f / 340f, 650f, 147.8f)]
+    [InlineData(50f, 360f, 1f, 70f, 360f, 180f)]
+    [InlineData(640f, 700f, 1f, 640f, 650f, 90f)]
+    [InlineData(640f, 360f, -1f, 640f, 70f, -90f)]
+    [InlineData(700f, 360f, -1f, 70f, 360f, 180f)]
+    [InlineData(70f, 70f, 1f, 70f, 140f, -90f)]
+    [InlineData(1210f, 650f, 1f, 1210f, 720f, -90f)]
     public void BadgesSitOverAPointInViewAndOnTheInsetBorderPointingTheWayOtherwise(float x, float y, float z, float ex, float ey, float degrees)
     {
         var (point, angle) = GoalMarkers.BadgePoint(new Vector3(x, y, z), new Vector2(1280, 720), 70f);

@@ -37,6 +37,8 @@ public sealed class FollowCameraTests : IDisposable
     public void AWallBetweenTheCameraAndThePlayerFadesAndTurnsSolidAgainOnceThePlayerMovesOn()
     {
         Place(BehindTheSouthWall);
+        float first = _fade.Occluders.Min(o => o.Renderers[0].Opacity);
+        Assert.InRange(first, OccluderFade.FadedOpacity + 0.01f, 0.99f);
         _t.StepSeconds(0.5);
         var faded = _fade.Occluders.Where(IsFaded).ToList();
         var wall = Assert.Single(faded);

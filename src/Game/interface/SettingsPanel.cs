@@ -137,7 +137,7 @@ internal static class SettingsPanel
         controls._frameRate = Stepper(page, "FrameRate", 2, ChaveTextos.SETTINGS_FRAME_RATE, DesktopSettings.FrameRateCaps.Count, out controls._frameRateValue);
         controls._frameRate.Changed += controls.OnFrameRateChosen;
         SliderSetting(page, controls, "FieldOfView", 3, ChaveTextos.SETTINGS_FIELD_OF_VIEW, 40, 90, 1, "°", v => v.FieldOfView, (v, x) => v.FieldOfView = x);
-        SliderSetting(page, controls, "InterfaceScale", 4, ChaveTextos.SETTINGS_INTERFACE_SCALE, 75, 150, 5, "%", v => v.InterfaceScale, (v, x) => v.InterfaceScale = x);
+        SliderSetting(page, controls, "InterfaceScale", 4, ChaveTextos.SETTINGS_INTERFACE_SCALE, 60, 110, 5, "%", v => v.InterfaceScale, (v, x) => v.InterfaceScale = x);
     }
 
     private static void ControlsPage(GameObject page, SettingsControls controls, AudioController audio)

@@ -30,7 +30,8 @@ public sealed class DesktopSettings
 
     public int FieldOfView { get; set; } = 55;
 
-    /// <summary>Percent of the interface's laid-out size.</summary>
+    /// <summary>Percent of the interface's laid-out size. Above 100 it grows only while the window has room (the
+    /// largest panels just fit a 16:9 window at 100), hence the short range up.</summary>
     public int InterfaceScale { get; set; } = 100;
 
     /// <summary>Frames per second, 0 for no cap.</summary>
@@ -51,7 +52,7 @@ public sealed class DesktopSettings
         d.CameraSensitivity = Int(store, "CameraSensitivity", d.CameraSensitivity, 25, 300);
         d.InvertY = Bool(store, "InvertY", d.InvertY);
         d.FieldOfView = Int(store, "FieldOfView", d.FieldOfView, 40, 90);
-        d.InterfaceScale = Int(store, "InterfaceScale", d.InterfaceScale, 75, 150);
+        d.InterfaceScale = Int(store, "InterfaceScale", d.InterfaceScale, 60, 110);
         int cap = Int(store, "FrameRateCap", d.FrameRateCap, 0, 1000);
         d.FrameRateCap = FrameRateCaps.Contains(cap) ? cap : d.FrameRateCap;
         foreach (var action in BindableActions.All)

@@ -24,15 +24,16 @@ public sealed class UiCanvas : Component
     public const float NarrowMinHeight = 1800f;
 
     /// <summary>Window pixels per interface unit for a window of the given size, times a player's
-    /// <paramref name="userScale"/> (kept within 0.5..2).</summary>
+    /// <paramref name="userScale"/> (kept within 0.5..2). A larger interface grows only as far as the window leaves
+    /// room for a layout, so it never pushes panels off the edges.</summary>
     public static float ScaleFor(float windowWidth, float windowHeight, float userScale = 1f)
     {
         float w = Math.Max(windowWidth, 1f);
         float h = Math.Max(windowHeight, 1f);
-        float mean = MathF.Sqrt(w / ReferenceWidth * (h / ReferenceHeight));
+        float mean = MathF.Sqrt(w / ReferenceWidth * (h / ReferenceHeight)) * (float.IsFinite(userScale) ? Math.Clamp(userScale, 0.5f, 2f) : 1f);
         float wide = MathF.Min(mean, MathF.Min(w / WideMinWidth, h / WideMinHeight));
         float narrow = MathF.Min(mean, MathF.Min(w / NarrowMinWidth, h / NarrowMinHeight));
-        return MathF.Max(wide, narrow) * (float.IsFinite(userScale) ? Math.Clamp(userScale, 0.5f, 2f) : 1f);
+        return MathF.Max(wide, narrow);
     }
 
     /// <summary>The canvas rectangle in interface units for a window of the given size.</summary>

@@ -21,6 +21,7 @@ public sealed class PanelFitTests : IDisposable
     {
         _s.Devices.ScreenWidth = width;
         _s.Devices.ScreenHeight = height;
+        _s.T.Engine.Settings.InterfaceScale = 2f; // larger than a player can ask for
         var outside = new List<string>();
         foreach (var language in new[] { Game.Texts.Idiomas.INGLES, Game.Texts.Idiomas.PORTUGUES })
         {

@@ -25,7 +25,7 @@ public sealed class DesktopSettingsTests
             CameraSensitivity = 180,
             InvertY = !flip,
             FieldOfView = 75,
-            InterfaceScale = 125,
+            InterfaceScale = 90,
             FrameRateCap = flip ? 120 : 0,
             Window = new WindowPlacement(40, 50, 1000, 700),
         };

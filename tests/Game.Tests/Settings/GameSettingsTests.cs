@@ -28,13 +28,13 @@ public sealed class GameSettingsTests : IDisposable
         first.Engine.Service<GameSettings>().Change(v =>
         {
             v.MusicVolume = 30;
-            v.InterfaceScale = 125;
+            v.InterfaceScale = 110;
             v.FrameRateCap = 120;
             v.Fullscreen = true;
         });
 
         Assert.Equal(0.3f, AudioListener.MusicVolume, 3);
-        Assert.Equal(1.25f, first.Engine.Settings.InterfaceScale, 3);
+        Assert.Equal(1.1f, first.Engine.Settings.InterfaceScale, 3);
         Assert.Equal(120, first.Engine.Settings.FrameRateCap);
         Assert.True(first.Engine.Settings.Fullscreen);
 

@@ -53,6 +53,13 @@ public sealed class RectLayoutTests
         Assert.Equal(unitsHigh, root.Height, 0);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0.75f, 0.75f)] // smaller: always as asked
+    [InlineData(1920, 1080, 1.5f, 1.08f)] // larger: only until the canvas is as low as a layout allows
+    [InlineData(3840, 2160, 1.25f, 2.16f)] // a big window has the room
+    public void APlayersInterfaceSizeScalesWithinWhatTheWindowHolds(int width, int height, float userScale, float scale) =>
+        Assert.Equal(scale, UiCanvas.ScaleFor(width, height, userScale), 3);
+
     [Fact]
     public void NestedElementsResolveThroughParentsWithoutLayouts()
     {

@@ -9,7 +9,7 @@ namespace Platform.Physics;
 /// the engine's <see cref="PhysicsWorld"/>; switched off, deactivated or destroyed it leaves (and ends any overlap
 /// with a trigger, so coming back counts as a new entry).
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ISpatialListener
 {
     private static long s_nextId;
     private bool _isTrigger;
@@ -81,6 +81,11 @@ public abstract class Collider : Component
     internal bool MovedSinceStep { get; set; }
 
     internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>Waiting in its world's list of colliders to refresh before the next query or step.</summary>
+    internal bool SyncQueued { get; set; }
+
+    void ISpatialListener.OnSpatialChange() => World?.NoteMoved(this);
 
     internal abstract WorldShape ComputeShape();
 

@@ -1,20 +1,19 @@
-using Platform.Runtime;
 using Platform.Scenes;
 
 namespace Platform.Physics;
 
 /// <summary>
 /// The live colliders of one world and their backend index, kept up to date with their objects: a collider whose
-/// transform, layer, size or mode changed is refreshed before the next query or step. When nothing in the engine
-/// moved, bringing the set up to date costs one compare.
+/// transform, layer, size or mode changed is refreshed before the next query or step. Each such change puts the
+/// collider on a list, so bringing the set up to date costs what changed since the last time, not what the world
+/// holds: a crowd whose every member moves and then queries stays linear.
 /// </summary>
 internal sealed class ColliderSet
 {
     private readonly List<Collider> _colliders = new();
     private readonly Action<Collider> _left;
-    private Engine? _engine;
-    private long _syncedChanges = -1;
-    private bool _shapesDirty;
+    private readonly List<Collider> _queued = new(256);
+    private bool _everyShapeDirty;
 
     /// <param name="backend">Where shapes are indexed.</param>
     /// <param name="left">Called when a collider leaves the index (switched off, gone, or no longer finite).</param>
@@ -31,8 +30,8 @@ internal sealed class ColliderSet
 
     public void Add(Collider c, PhysicsWorld world)
     {
-        _engine ??= c.Engine;
         c.World = world;
+        c.GameObject.AddSpatialListener(c);
         c.RegistryIndex = _colliders.Count;
         _colliders.Add(c);
         if (c is CharacterMover)
@@ -58,6 +57,7 @@ internal sealed class ColliderSet
         _colliders.RemoveAt(_colliders.Count - 1);
         c.RegistryIndex = -1;
         c.World = null;
+        c.GameObject.RemoveSpatialListener(c);
         c.MovedSinceStep = false;
         c.ShapeDirty = true;
         _left(c);
@@ -67,7 +67,15 @@ internal sealed class ColliderSet
         }
     }
 
-    public void NoteShapeChanged() => _shapesDirty = true;
+    /// <summary>Refreshes <paramref name="c"/> before the next query or step.</summary>
+    public void Queue(Collider c)
+    {
+        if (!c.SyncQueued && c.RegistryIndex >= 0)
+        {
+            c.SyncQueued = true;
+            _queued.Add(c);
+        }
+    }
 
     /// <summary>A rigid body or a mover came or went: which colliders move together may have changed.</summary>
     public void NoteBodiesChanged()
@@ -77,25 +85,35 @@ internal sealed class ColliderSet
             c.ShapeDirty = true;
         }
 
-        _shapesDirty = true;
+        _everyShapeDirty = true;
     }
 
     public void Sync()
     {
-        if (_engine is null || (!_shapesDirty && _engine.SpatialChanges == _syncedChanges))
+        if (_everyShapeDirty)
         {
-            return;
+            _everyShapeDirty = false;
+            foreach (var c in _colliders)
+            {
+                if (c.ShapeDirty)
+                {
+                    Refresh(c);
+                }
+            }
         }
 
-        _syncedChanges = _engine.SpatialChanges;
-        _shapesDirty = false;
-        foreach (var c in _colliders)
+        for (int i = 0; i < _queued.Count; i++)
         {
-            if (c.ShapeDirty || c.Transform.Version != c.SyncedVersion || c.GameObject.Layer != c.SyncedLayer)
+            var c = _queued[i];
+            c.SyncQueued = false;
+            if (c.RegistryIndex >= 0
+                && (c.ShapeDirty || c.Transform.Version != c.SyncedVersion || c.GameObject.Layer != c.SyncedLayer))
             {
                 Refresh(c);
             }
         }
+
+        _queued.Clear();
     }
 
     public void Refresh(Collider c)

@@ -165,7 +165,9 @@ public sealed class PhysicsWorld : IEngineService
         }
     }
 
-    internal void NoteShapeChanged(Collider c) => _set.NoteShapeChanged();
+    internal void NoteShapeChanged(Collider c) => _set.Queue(c);
+
+    internal void NoteMoved(Collider c) => _set.Queue(c);
 
     internal void NoteBodiesChanged() => _set.NoteBodiesChanged();
 

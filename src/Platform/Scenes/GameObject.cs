@@ -35,6 +35,7 @@ public sealed class GameObject
         {
             _layer = Math.Clamp(value, 0, 31);
             Engine.SpatialChanges++;
+            NotifySpatialChange();
         }
     }
 
@@ -182,6 +183,25 @@ public sealed class GameObject
         _components.Add(component);
         TriggerHandlers += HandlesTriggers(component) ? 1 : 0;
         Engine.Lifecycle.OnComponentAdded(component);
+    }
+
+    private List<ISpatialListener>? _spatialListeners;
+
+    internal void AddSpatialListener(ISpatialListener listener) => (_spatialListeners ??= new List<ISpatialListener>(1)).Add(listener);
+
+    internal void RemoveSpatialListener(ISpatialListener listener) => _spatialListeners?.Remove(listener);
+
+    internal void NotifySpatialChange()
+    {
+        if (_spatialListeners is not { Count: > 0 } listeners)
+        {
+            return;
+        }
+
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            listeners[i].OnSpatialChange();
+        }
     }
 
     internal void Detach(Component component)

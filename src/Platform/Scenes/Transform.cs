@@ -207,6 +207,7 @@ public sealed class Transform
         Version++;
         GameObject.Scene.Engine.SpatialChanges++;
         _dirty = true;
+        GameObject.NotifySpatialChange();
         foreach (var child in _children)
         {
             child.MarkDirty();

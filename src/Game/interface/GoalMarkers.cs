@@ -86,7 +86,9 @@ public sealed class GoalMarkers : Component
     {
         var camera = Camera.GetMain(Engine);
         var size = RenderWorld.Of(Engine).ScreenSize;
-        float scale = UiCanvas.ScaleFor(size.X, size.Y);
+        float scale = UiCanvas.ScaleFor(size.X, size.Y, Engine.Settings.InterfaceScale);
+        Span<Vector2> placed = stackalloc Vector2[badges.Count];
+        int count = 0;
         for (int i = 0; i < badges.Count; i++)
         {
             var beacon = i == 0 ? zoneBeacon : i - 1 < moduleBeacons.Count ? moduleBeacons[i - 1] : null;
@@ -102,10 +104,42 @@ public sealed class GoalMarkers : Component
             if (at is { } edge)
             {
                 // Screen points count up from the bottom; the interface counts down from the top.
-                badge.Layout.AnchoredPosition = new Vector2(edge.Point.X, size.Y - edge.Point.Y) / scale;
+                var point = KeepApart(new Vector2(edge.Point.X, size.Y - edge.Point.Y) / scale, placed[..count], size / scale);
+                placed[count++] = point;
+                badge.Layout.AnchoredPosition = point;
                 badge.Arrow.Sprite = GoalIcons.Arrow(edge.Angle);
             }
         }
+    }
+
+    /// <summary>Moves a badge at <paramref name="at"/> off those already <paramref name="placed"/> (interface units):
+    /// along the edge it sits on, toward the middle of that edge, so two goals the same way show as two badges.</summary>
+    public static Vector2 KeepApart(Vector2 at, ReadOnlySpan<Vector2> placed, Vector2 canvas)
+    {
+        float size = GoalMarkersBuilder.BadgeSize + 8f;
+        bool onSide = at.X <= EdgeInset + 1f || at.X >= canvas.X - EdgeInset - 1f;
+        var step = onSide ? new Vector2(0f, at.Y > canvas.Y / 2f ? -size : size) : new Vector2(at.X > canvas.X / 2f ? -size : size, 0f);
+        for (int tries = 0; tries <= placed.Length; tries++)
+        {
+            bool clear = true;
+            foreach (var other in placed)
+            {
+                if (MathF.Abs(other.X - at.X) < size && MathF.Abs(other.Y - at.Y) < size)
+                {
+                    clear = false;
+                    break;
+                }
+            }
+
+            if (clear)
+            {
+                break;
+            }
+
+            at += step;
+        }
+
+        return at;
     }
 
     /// <summary>Where the badge for a point seen at <paramref name="screen"/> goes and which way its arrow points: on

@@ -15,7 +15,7 @@ internal static class GoalMarkersBuilder
     public static readonly Color ZoneColor = Color.FromBytes(255, 214, 40);
     public static readonly Color ModuleColor = Color.FromBytes(40, 230, 255);
 
-    private const float BadgeSize = 88f;
+    public const float BadgeSize = 88f;
 
     /// <summary>Under the interface's main canvas, over the teammates' names.</summary>
     public const int BadgeCanvasOrder = 5;

@@ -114,5 +114,26 @@ public sealed class GoalMarkersTests : IDisposable
         Assert.Equal(degrees, MathF.Abs(d) > 179.9f ? 180f : d, 0);
     }
 
+    [Fact]
+    public void BadgesThatWouldCoverEachOtherLineUpAlongTheirEdgeTowardItsMiddle()
+    {
+        var canvas = new Vector2(1920, 1080);
+        float size = GoalMarkersBuilder.BadgeSize + 8f;
+        var right = new Vector2(canvas.X - GoalMarkers.EdgeInset, 300f);
+        var first = GoalMarkers.KeepApart(right, [], canvas);
+        var second = GoalMarkers.KeepApart(right + new Vector2(0f, 10f), [first], canvas);
+        var third = GoalMarkers.KeepApart(right, [first, second], canvas);
+        Assert.Equal(right, first);
+        Assert.Equal(right.X, second.X);
+        Assert.True(second.Y >= first.Y + size - 1e-3f, "down the right edge, toward its middle");
+        Assert.True(third.Y >= second.Y + size - 1e-3f || third.Y <= first.Y - size);
+
+        var top = new Vector2(1500f, GoalMarkers.EdgeInset);
+        var moved = GoalMarkers.KeepApart(top, [top], canvas);
+        Assert.Equal(top.Y, moved.Y);
+        Assert.Equal(top.X - size, moved.X);
+        Assert.Equal(new Vector2(200f, 500f), GoalMarkers.KeepApart(new Vector2(200f, 500f), [top, right], canvas));
+    }
+
     public void Dispose() => _t.Dispose();
 }

@@ -21,9 +21,14 @@ public sealed class AiScene : IDisposable
 {
     private const int SceneIndex = 42;
 
+    public const float EnemySpeed = 6.5f;
+    public const float EnemySight = 9f;
+    public const float EnemySightAngle = 80f;
+
     public AiScene(int seed = 11, Action<Scene>? extra = null)
     {
         T = new GameTestEngine(seed);
+        T.PinFixtureSpeed();
         T.Engine.Scenes.Register(SceneIndex, "ai fixture", scene =>
         {
             var floor = scene.CreateObject("Floor");
@@ -90,6 +95,11 @@ public sealed class AiScene : IDisposable
             Manager.templateAjudante = TeammateBuilder.Template(points, Delivery);
             Manager.objPlayerMorto = DeadBodyBuilder.Template();
             Enemy = EnemyBuilder.Build(scene, points);
+
+            // The enemy the distances of these tests were laid out for: a little faster than a fixture walker.
+            Enemy.agente!.Speed = EnemySpeed;
+            Enemy.fieldOfView!.radius = EnemySight;
+            Enemy.fieldOfView.angle = EnemySightAngle;
             Manager._inimigoF = Enemy.GameObject;
             Manager._posParaIniciarF.Add(scene.CreateObject("InicioInimigo").Transform);
             Manager._posParaIniciarF[0].Position = new Vector3(0f, 0f, 15f);

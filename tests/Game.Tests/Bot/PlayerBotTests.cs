@@ -65,11 +65,12 @@ public sealed class PlayerBotTests : IDisposable
         // Coming on from in front of the camera, where the player sees it, at 3 units a second: once in reach it
         // would look within a fifth of a second, so the bush must come up as it nears, a reaction time included.
         var camera = Platform.Rendering.Camera.GetMain(_t.Engine)!;
-        var ahead = Vector3.Normalize(new Vector3(camera.Forward.X, 0f, camera.Forward.Z));
         bool seen = false;
-        for (int frame = 0; frame < 90; frame++)
+        float start = enemy.fieldOfView!.radius + 4f;
+        for (int frame = 0; frame < 110; frame++)
         {
-            enemy.Transform.Position = Player.Transform.Position + ahead * (13f - frame * 0.05f);
+            var ahead = Vector3.Normalize(new Vector3(camera.Forward.X, 0f, camera.Forward.Z));
+            enemy.Transform.Position = Player.Transform.Position + ahead * (start - frame * 0.05f);
             enemy.Transform.Rotation = Rotations.LookRotation(-ahead);
             _t.Step();
             seen |= enemy.fieldOfView!.target == Player.Transform;
@@ -80,9 +81,9 @@ public sealed class PlayerBotTests : IDisposable
 
         Match._inimigoF.SetActive(false);
         var hidden = Player.Transform.Position;
-        _t.StepSeconds(PlayerBot.AllClearFor + 0.5);
+        _t.StepSeconds(BotMemory.EnemyRecall + PlayerBot.AllClearFor + 0.5);
         Assert.False(Player.CheckIfPlayerIsDisguised());
-        _t.StepSeconds(1);
+        _t.StepSeconds(2);
         Assert.True(NavPath.FlatDistance(hidden, Player.Transform.Position) > 2f, "the bot did not walk on");
     }
 

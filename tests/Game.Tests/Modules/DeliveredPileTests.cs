@@ -14,6 +14,7 @@ public class DeliveredPileTests
     public void ThePlayerWalksIntoTheEmptyPadButIsStoppedByThePileOnceModulesLieThere()
     {
         using var t = new GameTestEngine();
+        t.PinFixtureSpeed();
         t.Load(Cenas.GAME);
         t.Step();
         InterfaceController.GetInstance()!.StartGame();

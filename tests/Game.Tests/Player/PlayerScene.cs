@@ -26,6 +26,7 @@ public sealed class PlayerScene : IDisposable
     public PlayerScene(Vector3? start = null, int seed = 11, Quaternion? cameraRotation = null)
     {
         T = new GameTestEngine(seed);
+        T.PinFixtureSpeed();
         T.Engine.Service<InputSystem>().SetDevices(Devices);
         T.Engine.Scenes.Register(SceneIndex, "player fixture", scene =>
         {

@@ -24,6 +24,10 @@ public sealed class GameTestEngine : IDisposable
         Engine.Service<InputSystem>().SetDevices(Devices);
     }
 
+    /// <summary>The walking pace the small fixture scenes measure their distances in; the game's own content may be
+    /// tuned away from it without moving them.</summary>
+    public const float FixtureSpeed = 6f;
+
     public MemoryPreferenceStore Preferences { get; } = new();
 
     /// <summary>Where the game's rewarded ads come from: nothing answers until the test says so.</summary>
@@ -39,6 +43,9 @@ public sealed class GameTestEngine : IDisposable
     public Scene Scene => Engine.ActiveScene;
 
     public Scene Load(Cenas scene) => Engine.Scenes.LoadNow((int)scene);
+
+    /// <summary>Walks the characters at <see cref="FixtureSpeed"/>, whatever the configuration's content says.</summary>
+    public void PinFixtureSpeed() => ConfiguracoesGeraisHelper.ObterConfigs()!.speed = FixtureSpeed;
 
     public void Step(int frames = 1)
     {

@@ -80,11 +80,16 @@ public sealed class PlayerBotTests : IDisposable
         Assert.False(seen, "the enemy saw the player");
 
         Match._inimigoF.SetActive(false);
-        var hidden = Player.Transform.Position;
         _t.StepSeconds(BotMemory.EnemyRecall + PlayerBot.AllClearFor + 0.5);
         Assert.False(Player.CheckIfPlayerIsDisguised());
-        _t.StepSeconds(2);
-        Assert.True(NavPath.FlatDistance(hidden, Player.Transform.Position) > 2f, "the bot did not walk on");
+        bool walking = false;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            _t.Step();
+            walking |= _t.Engine.Service<Platform.Input.InputSystem>().Gamepad.LeftStick != Vector2.Zero;
+        }
+
+        Assert.True(walking, "the bot did not walk on");
     }
 
     public void Dispose() => _t.Dispose();

@@ -30,7 +30,7 @@ public sealed class UITextsHelper : Component, ILocalisedCaptions
             return;
         }
 
-        // Our one label kind reads tags or not; a plain label is the spec's text, a rich one its tmp.
+        // Our one label kind reads tags or not; a plain label fills the text slot, a rich one the tmp slot.
         if (!label.RichText)
         {
             text = label;

@@ -4,7 +4,7 @@ using Game.Rewards;
 namespace Game;
 
 /// <summary>The game's flags. Each is a plain long option; anything else is refused with a clear message.</summary>
-public sealed record CommandLine
+public sealed partial record CommandLine
 {
     public const string Usage = """
         usage: ModuleRush [options]
@@ -115,26 +115,6 @@ public sealed record CommandLine
 
         return kept;
     }
-
-    /// <summary>Null when the files the run writes at its end can be written; otherwise the message to show.</summary>
-    public string? CheckOutputFiles()
-    {
-        foreach (var (flag, path) in new[] { ("--report", Report), ("--screenshot", Screenshot), ("--record", Record) })
-        {
-            if (path is not null && Platform.Hosting.OutputFile.CheckWritable(path) is { } problem)
-            {
-                return $"{flag} {path}: cannot write there: {problem}";
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Null when a replay may start from this command line; otherwise why not: what shapes the game comes
-    /// from the record.</summary>
-    public string? ReplayConflict() =>
-        Replay is null || (Seed is null && !Autoplay && Frames is null) ? null
-        : "--replay takes the seed, the autoplay flags and the length of the run from the record; leave out --seed, --autoplay, --matches and --frames";
 
     /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
     public static (CommandLine? Line, string? Error) Parse(IReadOnlyList<string> args)

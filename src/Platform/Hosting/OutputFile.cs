@@ -25,12 +25,9 @@ public static class OutputFile
             return $"{full} is a folder";
         }
 
-        for (string? folder = Path.GetDirectoryName(full); folder is not null && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+        if (FileInTheWay(Path.GetDirectoryName(full)) is { } file)
         {
-            if (File.Exists(folder))
-            {
-                return $"{folder} is a file, not a folder";
-            }
+            return $"{file} is a file, not a folder";
         }
 
         try
@@ -55,6 +52,21 @@ public static class OutputFile
         {
             return e.Message;
         }
+    }
+
+    /// <summary>The file that stands where <paramref name="folder"/> or one of its missing parents would have to be
+    /// made, or null when the folder exists or can be made.</summary>
+    public static string? FileInTheWay(string? folder)
+    {
+        for (; folder is not null && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder))
+            {
+                return folder;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Runs <paramref name="write"/> on the full path; a failure logs one line naming <paramref name="what"/>

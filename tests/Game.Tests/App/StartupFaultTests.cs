@@ -55,6 +55,21 @@ public sealed class StartupFaultTests : IDisposable
         Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("file")]
+    [InlineData("file/deeper")]
+    public void ADataFolderThatIsAFileIsRefusedBeforeTheRun(string target)
+    {
+        string file = Path.Combine(_dir, "file");
+        File.WriteAllText(file, "kept");
+
+        var (code, output) = GameProcess.Run(null, "--headless", "--frames", "5", "--data-dir", Path.Combine(_dir, target));
+
+        Assert.True(code == 2, $"exit {code}: {output}");
+        Assert.Contains($"{file} is a file, not a folder", output, StringComparison.Ordinal);
+        Assert.Equal("kept", File.ReadAllText(file));
+    }
+
     [SkippableFact]
     public void AReportThatCannotBeWrittenAtTheEndIsOneLineAndAFailedExit()
     {

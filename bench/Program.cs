@@ -5,6 +5,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
 {
     ["ai"] = AiSuite.Run,
     ["animation"] = AnimationSuite.Run,
+    ["barewindow"] = BareWindowSuite.Run,
     ["balance"] = BalanceSuite.Run,
     ["draw"] = DrawSuite.Run,
     ["match"] = MatchSuite.Run,

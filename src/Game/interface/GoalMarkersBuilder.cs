@@ -25,7 +25,7 @@ internal static class GoalMarkersBuilder
         var markers = scene.CreateObject("GoalMarkers").AddComponent<GoalMarkers>();
         markers.match = match;
         markers.zone = zone;
-        markers.zoneBeacon = GoalBeacon.Build(scene, "ZoneBeacon", ZoneColor, 1.2f);
+        markers.zoneBeacon = GoalBeacon.Build(scene, "ZoneBeacon", ZoneColor, 0.5f);
         for (int i = 0; i < GoalMarkers.LastFew; i++)
         {
             markers.moduleBeacons.Add(GoalBeacon.Build(scene, "ModuleBeacon", ModuleColor, 0.5f));

@@ -21,7 +21,7 @@ public sealed class GoalBeacon : Component
     public static GoalBeacon Build(Scene scene, string name, Color color, float pillarRadius)
     {
         var root = scene.CreateObject(name);
-        var glow = new Material(name + "_glow", color.WithAlpha(0.38f));
+        var glow = new Material(name + "_glow", color.WithAlpha(0.3f));
         var solid = new Material(name + "_arrow", color);
         var pillar = root.CreateChild("Pillar", new Vector3(0f, PillarHeight / 2f, 0f));
         pillar.Transform.LocalScale = new Vector3(pillarRadius * 2f, PillarHeight / 2f, pillarRadius * 2f);

@@ -5,8 +5,9 @@ namespace Game.Bot;
 
 /// <summary>
 /// What the player knows without looking up anything hidden: the boxes seen lying free on the screen, remembered
-/// where they were until the spot comes into view again without them, and the enemy while it is on the screen or
-/// near enough to hear, assumed where it was last seen for a short while after.
+/// where they were until the spot comes into view again without them, and the enemy while it is on the screen, near
+/// enough to hear, or near enough that its cone is drawn on the ground about the player, assumed where it was last
+/// seen for a short while after.
 /// </summary>
 internal sealed class BotMemory
 {
@@ -63,7 +64,7 @@ internal sealed class BotMemory
         _known.AddRange(_boxes.Values);
 
         var enemy = view.Enemy;
-        if (enemy is { } e && (view.OnScreen(e.Position) || Vector3.Distance(e.Position, view.Self) < HearingRange))
+        if (enemy is { } e && (view.OnScreen(e.Position) || Vector3.Distance(e.Position, view.Self) < Math.Max(HearingRange, e.Radius + 1f)))
         {
             Enemy = e;
             _sinceEnemy = 0f;

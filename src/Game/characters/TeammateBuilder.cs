@@ -17,7 +17,7 @@ public static class TeammateBuilder
     public const string Name = "Ajudante";
 
     public const float StoppingDistance = 0.4f;
-    public const float SightRadius = 7f;
+    public const float SightRadius = 15f;
     public const float SightAngle = 120f;
 
     private static readonly Material Unset = new("teammate_skin", Palette.Skins[0]);

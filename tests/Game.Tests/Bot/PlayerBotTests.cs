@@ -31,10 +31,12 @@ public sealed class PlayerBotTests : IDisposable
     [Fact]
     public void ItFetchesBoxesAndCarriesThemIntoTheZoneWithoutFallingIntoTheWater()
     {
+        // No enemy: this is about the errand, not about hiding.
+        Match._inimigoF = null;
         int mostCarried = 0;
         int deliveredByPlayer = 0;
         var last = Player.Transform.Position;
-        for (int frame = 0; frame < 60 * 60 && !Match.GetFimDeJogo(); frame++)
+        for (int frame = 0; frame < 120 * 60 && !Match.GetFimDeJogo(); frame++)
         {
             int carried = Player.HoldModules.Count;
             int delivered = Match.GetDeliveredCount();

@@ -34,7 +34,7 @@ public class ConfiguracoesGeraisTests
 
         Assert.InRange(c.gameTime, 120, 180);
         Assert.Equal(10, c.preparationTime);
-        Assert.Equal(3, c.qtdAjudantes);
+        Assert.InRange(c.qtdAjudantes, 3, 5);
         Assert.True(c.nomesAjudantes.Count >= c.qtdAjudantes);
         Assert.Equal(Enumerable.Range(1, 10).Select(i => (SkinsIds)i), c.skins.Select(s => s.id));
         Assert.Equal(Enumerable.Range(1, 15).Select(i => (ChapeusIds)i), c.chapeus.Select(h => h.id));

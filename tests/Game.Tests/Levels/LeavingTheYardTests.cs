@@ -16,6 +16,7 @@ public class LeavingTheYardTests
     public void HoldingForwardFromTheStartOrTheWaterResetLeavesTheYard(bool afterAFall)
     {
         using var t = new GameTestEngine(seed: 3);
+        t.PinFixtureSpeed();
         t.Load(Cenas.GAME);
         t.Step();
         var match = GameManager.GetInstance()!;

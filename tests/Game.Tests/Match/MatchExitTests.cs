@@ -48,7 +48,7 @@ public class MatchExitTests
         Assert.Equal(1f, s.T.Engine.Clock.TimeScale);
         Assert.Equal(1, s.Match.fase.qtdVitorias);
         Assert.Equal(1, s.Beeps);
-        Assert.Equal(3, s.Match.GetAjudantes().Count);
+        Assert.Equal(s.Configs.qtdAjudantes, s.Match.GetAjudantes().Count);
     }
 
     [Fact]

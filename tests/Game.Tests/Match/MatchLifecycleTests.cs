@@ -30,7 +30,7 @@ public class MatchLifecycleTests
         Assert.True(s.IsOpen("PanelGameplay") && s.IsOpen("PanelUpgrades"));
         Assert.True(controls.enabled);
         Assert.True(s.Cinetouch.Enabled);
-        Assert.Equal(3, s.Match.GetAjudantes().Count);
+        Assert.Equal(s.Configs.qtdAjudantes, s.Match.GetAjudantes().Count);
         Assert.Equal(SoundBank.Ambience, s.Audio._audioSource!.PlayingClip);
 
         s.T.StepSeconds(2.5);

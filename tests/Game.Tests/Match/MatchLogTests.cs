@@ -45,7 +45,7 @@ public sealed class MatchLogTests : IDisposable
         Assert.Equal("caught", entry.Result);
         Assert.Equal(2, entry.ByPlayer);
         Assert.Equal(match.GetDeliveredCount() - 2, entry.ByTeammates);
-        Assert.Equal(3, entry.TeammatesCaught);
+        Assert.Equal(match.GetAjudantes().Count, entry.TeammatesCaught);
         Assert.Equal(left, entry.AllCaughtWithLeft!.Value, 0.02f);
         Assert.Equal(match.GetConfigs()!.gameTime - match.GetTimerPartida(), entry.Seconds, 0.05f);
     }

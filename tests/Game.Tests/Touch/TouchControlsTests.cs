@@ -17,7 +17,11 @@ public sealed class TouchControlsTests : IDisposable
 {
     private readonly GameTestEngine _t = new();
 
-    public TouchControlsTests() => _t.Preferences.SetString(TouchControlsPreference.Key, "on");
+    public TouchControlsTests()
+    {
+        _t.PinFixtureSpeed();
+        _t.Preferences.SetString(TouchControlsPreference.Key, "on");
+    }
 
     private TouchControls Controls => _t.Find<TouchControls>();
 

@@ -63,6 +63,22 @@ public sealed class ColliderFollowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ABodyArrivingOverCollidersAlreadyInTheWorldMakesThemOneBody()
+    {
+        var holder = _f.Engine.ActiveScene.CreateObject("holder");
+        var a = _f.Sphere("a", Vector3.Zero, 0.5f, trigger: true);
+        var b = _f.Sphere("b", new Vector3(0.2f, 0, 0), 0.5f);
+        a.Transform.SetParent(holder.Transform);
+        b.Transform.SetParent(holder.Transform);
+        _f.World.OverlapSphere(Vector3.Zero, 1f, -1, _hits);
+
+        holder.AddComponent<Rigidbody>();
+        _f.Step(2);
+
+        Assert.Empty(_f.TakeJournal());
+    }
+
     public void Dispose() => _f.Dispose();
 
     private string[] Near(Vector3 at, int mask)

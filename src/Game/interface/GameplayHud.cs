@@ -16,6 +16,9 @@ internal static class GameplayHud
 {
     private const float IconSize = 96;
 
+    /// <summary>The room beside the clock, in reference pixels: a larger team gets smaller icons, never an overlap.</summary>
+    private const float TeamRoom = 600;
+
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio, int teammateSlots)
     {
         var panel = Screen(canvas, "PanelGameplay", active: false);
@@ -46,17 +49,18 @@ internal static class GameplayHud
 
         var team = UiBuilder.Panel(panel, "Team", PillColor, 0.3f);
         team.RaycastTarget = false;
-        float width = 24 + (IconSize + 20) * (teammateSlots + 1);
+        float size = Math.Min(IconSize, (TeamRoom - 24) / (teammateSlots + 1) - 20);
+        float width = 24 + (size + 20) * (teammateSlots + 1);
         team.Layout().At(TopRight, new Vector2(-170, 30), new Vector2(width, IconSize + 34));
 
         // A tall window has no room beside the clock: the roster goes under it.
         team.GameObject.AddComponent<UiNarrowPlacement>().At(Top, new Vector2(0, 150), new Vector2(width, IconSize + 34));
-        match._iconePlayer = Icon(team.GameObject, "Player", 0, withMark: false);
-        match._iconePlayer.Layout().SizeDelta = new Vector2(IconSize + 12, IconSize + 12);
-        YouTag(match._iconePlayer.GameObject);
+        match._iconePlayer = Icon(team.GameObject, "Player", 0, size, withMark: false);
+        match._iconePlayer.Layout().SizeDelta = new Vector2(size + 12, size + 12);
+        YouTag(match._iconePlayer.GameObject, size);
         for (int i = 0; i < teammateSlots; i++)
         {
-            match._iconesPersonagens.Add(Icon(team.GameObject, "Teammate" + (i + 1), i + 1, withMark: true));
+            match._iconesPersonagens.Add(Icon(team.GameObject, "Teammate" + (i + 1), i + 1, size, withMark: true));
         }
 
         Button(panel, "Pause", "II", Quiet, TopRight, new Vector2(-40, 36), new Vector2(110, 110), audio, () => ui.TogglePanelSettings(true), 52);
@@ -64,27 +68,27 @@ internal static class GameplayHud
     }
 
     /// <summary>A badge over the foot of the player's icon: teammates may wear the player's skin.</summary>
-    private static void YouTag(GameObject icon)
+    private static void YouTag(GameObject icon, float size)
     {
         var tag = UiBuilder.Panel(icon, "YouTag", Palette.Accent, 0.5f);
         tag.RaycastTarget = false;
-        tag.Layout().At(Bottom, new Vector2(0, 6), new Vector2(104, 38), new Vector2(0.5f, 0.5f));
-        Text(tag.GameObject, "You", ChaveTextos.HUD_YOU, 28, Palette.Ink, Centre, Vector2.Zero, new Vector2(100, 36), upperCase: true).Bold = true;
+        tag.Layout().At(Bottom, new Vector2(0, 6), new Vector2(size + 8, 38), new Vector2(0.5f, 0.5f));
+        Text(tag.GameObject, "You", ChaveTextos.HUD_YOU, 28, Palette.Ink, Centre, Vector2.Zero, new Vector2(size + 4, 36), upperCase: true).Bold = true;
     }
 
     /// <summary>A character's icon; a teammate's first child is its death mark, hidden until it dies.</summary>
-    private static UiImage Icon(GameObject parent, string name, int slot, bool withMark)
+    private static UiImage Icon(GameObject parent, string name, int slot, float size, bool withMark)
     {
         var icon = UiBuilder.Image(parent, name, ContentRegistry.Sprites["icon_skin_none"]);
         icon.RaycastTarget = false;
-        icon.Layout().At(new Vector2(0f, 0.5f), new Vector2(18 + slot * (IconSize + 20), 0), new Vector2(IconSize, IconSize), new Vector2(0f, 0.5f));
+        icon.Layout().At(new Vector2(0f, 0.5f), new Vector2(18 + slot * (size + 20), 0), new Vector2(size, size), new Vector2(0f, 0.5f));
         if (withMark)
         {
             // A dark veil under the cross, so it reads on every skin colour, red ones included.
             var mark = UiBuilder.Panel(icon.GameObject, "DeathMark", Palette.Ink.WithAlpha(0.7f), 0.5f);
             mark.RaycastTarget = false;
             mark.Layout().Fill();
-            var cross = Text(mark.GameObject, "Cross", "X", 88, PanelKit.Warn, Centre, Vector2.Zero, new Vector2(IconSize, IconSize));
+            var cross = Text(mark.GameObject, "Cross", "X", 88 * size / IconSize, PanelKit.Warn, Centre, Vector2.Zero, new Vector2(size, size));
             cross.Bold = true;
             mark.GameObject.SetActive(false);
         }

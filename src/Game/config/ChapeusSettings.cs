@@ -8,6 +8,9 @@ namespace Game.Config;
 public sealed class ChapeusSettings
 {
     public string nome = "";
+
+    /// <summary>The name shown in Portuguese; empty keeps <see cref="nome"/>.</summary>
+    public string nomePt = "";
     public ChapeusIds id;
     public int valor;
     public TipoMoeda moeda;

@@ -6,6 +6,9 @@ namespace Game.Config;
 public sealed class SkinsSettings
 {
     public string nome = "";
+
+    /// <summary>The name shown in Portuguese; empty keeps <see cref="nome"/>.</summary>
+    public string nomePt = "";
     public SkinsIds id;
     public int valor;
     public TipoMoeda moeda;

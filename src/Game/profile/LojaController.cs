@@ -94,7 +94,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
             MostrarBotaoCompra(entry.valor, entry.moeda);
         }
 
-        MostrarNome(entry.nome);
+        MostrarNome(ItemNames.For(entry.nome, entry.nomePt));
         AtualizarInterfaceLojaSkin();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
             MostrarBotaoCompra(entry.valor, entry.moeda);
         }
 
-        MostrarNome(entry.nome);
+        MostrarNome(ItemNames.For(entry.nome, entry.nomePt));
         AtualizarInterfaceLojaChapeu();
     }
 
@@ -200,7 +200,9 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
         _comprandoSkin = false;
         _comprandoChapeu = false;
         _buttonCompra?.SetActive(false);
-        MostrarNome(_chapeuClicado?.settings?.nome is { } hat && _chapeuClicado.settings.id != ChapeusIds.HAT001 ? hat : _skinClicada?.settings?.nome ?? "");
+        MostrarNome(_chapeuClicado?.settings is { } hat && hat.id != ChapeusIds.HAT001
+            ? ItemNames.For(hat.nome, hat.nomePt)
+            : _skinClicada?.settings is { } skin ? ItemNames.For(skin.nome, skin.nomePt) : "");
         AtualizarInterfaceLojaSkin();
         AtualizarInterfaceLojaChapeu();
     }

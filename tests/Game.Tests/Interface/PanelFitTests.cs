@@ -42,7 +42,11 @@ public sealed class PanelFitTests : IDisposable
         Assert.True(outside.Count == 0, string.Join("\n", outside.Distinct()));
     }
 
-    public void Dispose() => _s.Dispose();
+    public void Dispose()
+    {
+        _s.Dispose();
+        Game.Texts.Textos.Attach(new Platform.Runtime.Engine()); // the text table is class-wide
+    }
 
     private static void Collect(Transform t, UiSystem ui, UiRect canvas, List<string> outside, bool clipped)
     {

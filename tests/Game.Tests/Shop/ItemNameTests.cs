@@ -1,11 +1,12 @@
 using Game.Config;
 using Game.Texts;
 using Game.Tests.Match;
+using Platform.Runtime;
 
 namespace Game.Tests.Shop;
 
 /// <summary>The shop names the selected item in the interface's language.</summary>
-public sealed class ItemNameTests
+public sealed class ItemNameTests : IDisposable
 {
     [Theory]
     [InlineData(Idiomas.INGLES, "Pineapple", "Green")]
@@ -31,4 +32,7 @@ public sealed class ItemNameTests
         Assert.All(s.Configs.skins, k => Assert.False(string.IsNullOrWhiteSpace(k.nomePt), k.id.ToString()));
         Assert.All(s.Configs.chapeus, h => Assert.False(string.IsNullOrWhiteSpace(h.nomePt), h.id.ToString()));
     }
+
+    // The text table is class-wide: leave it as a first start finds it for the tests that follow.
+    public void Dispose() => Textos.Attach(new Engine());
 }

@@ -1,6 +1,7 @@
 using Game.Config;
 using Game.Interface;
 using Game.Profile;
+using Game.Shop;
 using Platform.Ui;
 
 namespace Game;

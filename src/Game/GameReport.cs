@@ -2,6 +2,7 @@ using Game.Match;
 using Game.Player;
 using Game.Profile;
 using Game.Rewards;
+using Game.Shop;
 using Platform.Runtime;
 
 namespace Game;

@@ -5,6 +5,7 @@ using Game.Interface;
 using Game.Match;
 using Game.Player;
 using Game.Rewards;
+using Game.Shop;
 using Platform.Audio;
 using Platform.Graphics;
 using Platform.Scenes;

@@ -1,3 +1,4 @@
+
 using static Game.Texts.ChaveTextos;
 
 namespace Game.Texts;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Characters;
 using Game.Config;
 using Game.Match;
+using Game.Tests.Support;
 using Platform.Input;
 
 namespace Game.Tests.Ai;

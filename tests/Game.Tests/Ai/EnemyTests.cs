@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Ai;
 using Game.Characters;
+using Game.Tests.Support;
 using Platform.Scenes;
 
 namespace Game.Tests.Ai;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Ai;
 using Game.Config;
+using Game.Tests.Support;
 using Platform.Mathematics;
 using Platform.Physics;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Ai;
 using Game.Config;
 using Game.Modules;
+using Game.Tests.Support;
 using Platform.Physics;
 
 namespace Game.Tests.Ai;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Characters;
+using Game.Tests.Support;
 
 namespace Game.Tests.Ai;
 

@@ -1,5 +1,5 @@
 using Game.Config;
-using Game.Tests.Player;
+using Game.Tests.Support;
 using Platform.Input;
 
 namespace Game.Tests.Characters;

@@ -1,6 +1,6 @@
 using Game.Art;
 using Game.Profile;
-using Game.Tests.Match;
+using Game.Tests.Support;
 using Platform.Audio;
 using Platform.Input;
 using Platform.Ui;

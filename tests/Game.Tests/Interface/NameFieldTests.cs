@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Profile;
-using Game.Tests.Match;
+using Game.Tests.Support;
 using Platform.Input;
 using Platform.Ui;
 

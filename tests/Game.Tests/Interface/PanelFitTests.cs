@@ -1,4 +1,4 @@
-using Game.Tests.Match;
+using Game.Tests.Support;
 using Platform.Scenes;
 using Platform.Ui;
 

@@ -1,5 +1,5 @@
 using Game.Settings;
-using Game.Tests.Match;
+using Game.Tests.Support;
 using Game.Texts;
 using Platform.Input;
 using Platform.Scenes;

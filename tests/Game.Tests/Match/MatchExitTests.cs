@@ -1,4 +1,5 @@
 using Game.Profile;
+using Game.Tests.Support;
 
 namespace Game.Tests.Match;
 

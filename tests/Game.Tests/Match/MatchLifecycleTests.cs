@@ -1,6 +1,7 @@
 using Game.Audio;
 using Game.Interface;
 using Game.Match;
+using Game.Tests.Support;
 
 namespace Game.Tests.Match;
 

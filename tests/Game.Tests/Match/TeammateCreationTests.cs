@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Characters;
 using Game.Config;
+using Game.Tests.Support;
 using Platform.Physics;
 
 namespace Game.Tests.Match;

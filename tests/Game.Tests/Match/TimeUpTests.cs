@@ -1,4 +1,5 @@
 using Game.Config;
+using Game.Tests.Support;
 
 namespace Game.Tests.Match;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Config;
-using Game.Tests.Player;
+using Game.Tests.Support;
 using Platform.Graphics;
 using Platform.Mathematics;
 using Platform.Rendering;

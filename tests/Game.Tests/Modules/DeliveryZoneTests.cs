@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Player;
+using Game.Tests.Support;
 
 namespace Game.Tests.Modules;
 

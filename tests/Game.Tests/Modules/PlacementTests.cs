@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Config;
 using Game.Modules;
+using Game.Tests.Support;
 using Platform.Physics;
 using Platform.Scenes;
 

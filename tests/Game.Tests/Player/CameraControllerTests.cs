@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Player;
+using Game.Tests.Support;
 using Platform.Input;
 using Platform.Mathematics;
 

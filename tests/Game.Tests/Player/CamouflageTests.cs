@@ -1,5 +1,5 @@
 using Game.Audio;
-using Game.Tests.Match;
+using Game.Tests.Support;
 
 namespace Game.Tests.Player;
 

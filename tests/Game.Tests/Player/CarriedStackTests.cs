@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Config;
+using Game.Tests.Support;
 
 namespace Game.Tests.Player;
 

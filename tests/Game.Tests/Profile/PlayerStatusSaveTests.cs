@@ -1,5 +1,6 @@
 using Game.Config;
 using Game.Profile;
+using Game.Tests.Support;
 
 namespace Game.Tests.Profile;
 

@@ -1,4 +1,5 @@
 using Game.Profile;
+using Game.Tests.Support;
 using Platform.Logging;
 
 namespace Game.Tests.Profile;

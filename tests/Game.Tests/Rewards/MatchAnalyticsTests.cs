@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Game.Tests.Match;
+using Game.Tests.Support;
 using Platform.Analytics;
 
 namespace Game.Tests.Rewards;

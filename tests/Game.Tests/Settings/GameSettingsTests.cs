@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Settings;
-using Game.Tests.Player;
+using Game.Tests.Support;
 using Platform.Audio;
 using Platform.Input;
 

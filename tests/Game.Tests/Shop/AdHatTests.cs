@@ -1,5 +1,5 @@
 using Game.Config;
-using Game.Tests.Rewards;
+using Game.Tests.Support;
 
 namespace Game.Tests.Shop;
 

@@ -1,4 +1,5 @@
 using Game.Config;
+using Game.Tests.Support;
 
 namespace Game.Tests.Shop;
 
@@ -23,7 +24,7 @@ public sealed class BuyingTests
         Assert.Equal(1, t.Saves);
         Assert.Contains($"\"skinAtual\":{(int)id}", t.Stored, StringComparison.Ordinal);
         Assert.All(t.S.Ui._tmpMoedas, l => Assert.Equal(coinsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture), l.Text));
-        var tally = t.S.T.Engine.Service<Game.Profile.ShopTally>();
+        var tally = t.S.T.Engine.Service<Game.Shop.ShopTally>();
         Assert.Equal((1, coins - coinsLeft, diamonds - diamondsLeft), (tally.Purchases, tally.CoinsSpent, tally.DiamondsSpent));
     }
 

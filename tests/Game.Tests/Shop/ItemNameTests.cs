@@ -1,6 +1,6 @@
 using Game.Config;
+using Game.Tests.Support;
 using Game.Texts;
-using Game.Tests.Match;
 using Platform.Runtime;
 
 namespace Game.Tests.Shop;

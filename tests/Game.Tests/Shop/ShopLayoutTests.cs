@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Config;
+using Game.Tests.Support;
 using Platform.Ui;
 
 namespace Game.Tests.Shop;
@@ -82,6 +83,6 @@ public sealed class ShopLayoutTests
         Assert.Equal(Enumerable.Range(1, 10).Select(i => (SkinsIds)i), t.Shop.listaSkins.Select(s => s.settings!.id));
         Assert.Equal(Enumerable.Range(1, 15).Select(i => (ChapeusIds)i), t.Shop.listaChapeus.Select(h => h.settings!.id));
         Assert.All(t.Shop.listaSkins.Skip(1), s => Assert.True(s.settings!.valor > 0 && s.settings.moeda is TipoMoeda.MOEDA or TipoMoeda.DIAMANTE));
-        Assert.All(t.Shop.listaChapeus.Concat<Game.Profile.ShopTile>(t.Shop.listaSkins), tile => Assert.NotNull(tile.image!.OverrideSprite));
+        Assert.All(t.Shop.listaChapeus.Concat<Game.Shop.ShopTile>(t.Shop.listaSkins), tile => Assert.NotNull(tile.image!.OverrideSprite));
     }
 }

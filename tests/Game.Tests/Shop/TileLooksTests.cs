@@ -1,6 +1,6 @@
 using Game.Config;
-using Game.Interface;
-using Game.Profile;
+using Game.Shop;
+using Game.Tests.Support;
 using Platform.Rendering;
 
 namespace Game.Tests.Shop;

@@ -4,7 +4,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Ui;
 
-namespace Game.Interface;
+namespace Game.Shop;
 
 /// <summary>
 /// The character beside the shop: a camera of its own frames the player's figure from the front into the image this

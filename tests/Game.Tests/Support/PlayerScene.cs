@@ -4,7 +4,6 @@ using Game.Config;
 using Game.Match;
 using Game.Modules;
 using Game.Player;
-using Game.Tests.Support;
 using Platform.Animation;
 using Platform.Input;
 using Platform.Mathematics;
@@ -12,7 +11,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
 
-namespace Game.Tests.Player;
+namespace Game.Tests.Support;
 
 /// <summary>A small scene for the player: a floor, the match controller, the modules' home node at the origin, the
 /// player from its builder and a main camera behind it, with scripted devices; stepped one frame and the match started, so input is on.</summary>

@@ -1,6 +1,7 @@
 using Game.Config;
+using Game.Profile;
 
-namespace Game.Profile;
+namespace Game.Shop;
 
 /// <summary>Buying the selected item: paid in coins or diamonds when the balance covers the price, else nothing
 /// happens; logged before the profile changes; saved once it has.</summary>

@@ -1,6 +1,6 @@
 using Game.Config;
 
-namespace Game.Profile;
+namespace Game.Shop;
 
 /// <summary>One skin tile of the shop; pressing it previews or equips its skin.</summary>
 public sealed class Skins : ShopTile

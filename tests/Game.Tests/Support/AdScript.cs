@@ -1,9 +1,8 @@
 using Game.Config;
 using Game.Rewards;
-using Game.Tests.Match;
 using Platform.Ads;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Support;
 
 /// <summary>Drives the match fixture's scripted ads: loads, watches and closes them as a player would see them.</summary>
 public static class AdScript

@@ -1,7 +1,7 @@
 using Game.Config;
 using Platform.Runtime;
 
-namespace Game.Profile;
+namespace Game.Shop;
 
 /// <summary>What the shop sold in this run, for the run report.</summary>
 public sealed class ShopTally : IEngineService

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Game.Tests.Support;
 using Platform.Navigation;
 using Platform.Scenes;
 
-namespace Game.Tests.Modules;
+namespace Game.Tests.Match;
 
 public class StartDoorTests
 {

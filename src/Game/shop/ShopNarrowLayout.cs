@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Scenes;
 using Platform.Ui;
 
-namespace Game.Interface;
+namespace Game.Shop;
 
 /// <summary>
 /// The shop in a tall window: its two columns do not fit side by side, so the right column (skins and hats) goes

@@ -2,7 +2,7 @@ using Game.Profile;
 using Platform.Logging;
 using Platform.Storage;
 
-namespace Game.Tests.Profile;
+namespace Game.Tests.Support;
 
 /// <summary>An in-memory preference store with the log captured: all a profile needs to load and save.</summary>
 public sealed class ProfileStore : IDisposable

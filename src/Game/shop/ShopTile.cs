@@ -5,7 +5,7 @@ using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
 
-namespace Game.Profile;
+namespace Game.Shop;
 
 /// <summary>
 /// What a shop tile shows besides its picture: the price with its currency while the item is for sale, "USE" or

@@ -6,7 +6,6 @@ using Game.Interface;
 using Game.Match;
 using Game.Player;
 using Game.Scenes;
-using Game.Tests.Support;
 using Game.Touch;
 using Platform.Analytics;
 using Platform.Audio;
@@ -15,7 +14,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
 
-namespace Game.Tests.Match;
+namespace Game.Tests.Support;
 
 /// <summary>
 /// A flat island for the match: ground, the player from its builder, a camera with its touch adaptor, the teammates'

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Game.Config;
 using Game.Modules;
-using Game.Tests.Player;
 using Platform.Physics;
 using Platform.Scenes;
 using Platform.Ui;
 
-namespace Game.Tests.Modules;
+namespace Game.Tests.Support;
 
 /// <summary>The player fixture with what the modules meet: the HUD counter, a delivery zone, a water area.</summary>
 public sealed class ModuleFixture : IDisposable

@@ -6,7 +6,7 @@ using Game.Modules;
 using Game.Tests.Support;
 using Platform.Physics;
 
-namespace Game.Tests.Modules;
+namespace Game.Tests.Levels;
 
 public class LevelModulesTests
 {

@@ -1,9 +1,9 @@
 using Game.Config;
 using Game.Profile;
-using Game.Tests.Match;
+using Game.Tests.Support;
 using Platform.Ui;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Match;
 
 public sealed class FinalBonusTests
 {

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Game.Art;
 using Game.Audio;
-using Game.Profile;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
 using static Game.Interface.PanelKit;
 
-namespace Game.Interface;
+namespace Game.Shop;
 
 /// <summary>The templates of the shop's tiles: a picture, and under it the price with its currency or, once the
 /// item is owned, "USE" / "USING"; a tinted frame while selected.</summary>

@@ -1,8 +1,8 @@
 using Game.Config;
 using Game.Profile;
-using Game.Tests.Match;
+using Game.Shop;
 
-namespace Game.Tests.Shop;
+namespace Game.Tests.Support;
 
 /// <summary>The match fixture with a stored profile, the shop opened once so its tiles exist.</summary>
 public sealed class ShopScene : IDisposable

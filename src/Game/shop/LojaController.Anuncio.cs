@@ -1,7 +1,7 @@
 using Game.Config;
 using Game.Rewards;
 
-namespace Game.Profile;
+namespace Game.Shop;
 
 /// <summary>
 /// A hat for an ad: the three ad hats each have an ad kind of their own. When the reward of that ad is earned, the

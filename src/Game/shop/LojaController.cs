@@ -2,13 +2,14 @@ using Game.Config;
 using Game.Interface;
 using Game.Match;
 using Game.Player;
+using Game.Profile;
 using Game.Rewards;
 using Game.Texts;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
 
-namespace Game.Profile;
+namespace Game.Shop;
 
 /// <summary>
 /// The shop panel: a strip of skin tiles and a grid of hat tiles built from the catalogues. Pressing a tile shows

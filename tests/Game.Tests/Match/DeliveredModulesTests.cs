@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Game.Config;
+using Game.Tests.Support;
 
-namespace Game.Tests.Modules;
+namespace Game.Tests.Match;
 
 public class DeliveredModulesTests
 {

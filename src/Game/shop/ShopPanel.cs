@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Art;
 using Game.Audio;
 using Game.Config;
-using Game.Profile;
+using Game.Interface;
 using Game.Texts;
 using Platform.Graphics;
 using Platform.Rendering;
@@ -10,7 +10,7 @@ using Platform.Scenes;
 using Platform.Ui;
 using static Game.Interface.PanelKit;
 
-namespace Game.Interface;
+namespace Game.Shop;
 
 /// <summary>
 /// The shop: on the left the character as a camera sees it, the selected item's name and the buy button; on the

@@ -1,7 +1,7 @@
 using Game.Config;
-using Game.Tests.Match;
+using Game.Tests.Support;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Match;
 
 public sealed class RewardBonusTests
 {

@@ -1,9 +1,9 @@
 using Game.Config;
 using Game.Rewards;
-using Game.Tests.Match;
+using Game.Tests.Support;
 using Platform.Graphics;
 
-namespace Game.Tests.Shop;
+namespace Game.Tests.Config;
 
 /// <summary>What the catalogue sells is what the analytics call it.</summary>
 public sealed class CatalogueTests

@@ -1,11 +1,12 @@
 using Game.Config;
 using Game.Player;
 using Game.Profile;
+using Game.Tests.Support;
 using Platform.Input;
 using Platform.Physics;
 using Platform.Rendering;
 
-namespace Game.Tests.Player;
+namespace Game.Tests.Characters;
 
 public class PlayerBuilderTests
 {

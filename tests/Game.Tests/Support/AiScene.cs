@@ -7,13 +7,12 @@ using Game.Levels;
 using Game.Match;
 using Game.Modules;
 using Game.Player;
-using Game.Tests.Support;
 using Platform.Navigation;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
 
-namespace Game.Tests.Ai;
+namespace Game.Tests.Support;
 
 /// <summary>A flat 40 × 40 yard on the ground layer with a walkable grid, the match controller, the player at the
 /// origin, five wander points, the enemy from its builder (asleep) and the teammate template; started one frame.</summary>

@@ -3,7 +3,7 @@ using Game.Config;
 using Platform.Scenes;
 using Platform.Ui;
 
-namespace Game.Profile;
+namespace Game.Shop;
 
 /// <summary>The shop's tiles: built once from the catalogues, and their looks after every change.</summary>
 public sealed partial class LojaController

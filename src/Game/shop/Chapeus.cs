@@ -1,6 +1,6 @@
 using Game.Config;
 
-namespace Game.Profile;
+namespace Game.Shop;
 
 /// <summary>One hat tile of the shop; pressing it previews or equips its hat.</summary>
 public sealed class Chapeus : ShopTile

@@ -2,7 +2,7 @@
 # ($work) that goes when the trial ends, together with the game it started last ($pid).
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
-game="${1:-$here/src/Game/bin/Debug/net10.0/ModuleRush}"
+game="${1:-$here/src/Desktop/bin/Debug/net10.0/ModuleRush}"
 [ -x "$game" ] || { echo "build the game first (dotnet build), or pass its executable"; exit 2; }
 work="$(mktemp -d)"
 pid=""

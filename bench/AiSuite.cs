@@ -48,14 +48,14 @@ public static class AiSuite
         match.GetConfigs()!.qtdAjudantes = Math.Max(0, characters - 1);
         if (characters == 0)
         {
-            match._inimigoF = null;
+            match.Initialise(match.Wiring with { Team = match.Wiring.Team with { Enemy = null } });
         }
 
         // Camouflaged, the player is never caught, so the match runs for the whole measurement.
         match.GetPlayer()!.SetCamouflage();
         match.StartGame();
         var ai = new List<IAController>(match.GetAjudantes());
-        if (match._inimigoF?.GetComponent<IAInimigo>() is { } enemy)
+        if (match.Team.Enemy?.GetComponent<IAInimigo>() is { } enemy)
         {
             ai.Add(enemy);
         }

@@ -130,7 +130,7 @@ public static class MatchSuite
             }
 
             int ad = (AdScreen.IsShowing(engine) ? 1 : 0) + (engine.Service<AdService>().Provider is SponsorBreakProvider breaks ? breaks.Loading * 2 : 0);
-            int enemy = match._inimigoF is { ActiveSelf: true } f ? (f.GetComponent<IAInimigo>() is { IsStarted: true } ? 2 : 1) : 0;
+            int enemy = match.Team.Enemy is { ActiveSelf: true } f ? (f.GetComponent<IAInimigo>() is { IsStarted: true } ? 2 : 1) : 0;
             return new MatchState(!match.GetFimDeJogo(), match.Iniciado(), match.GetFimDeJogo(), ad, enemy, carried, match.GetDeliveredCount(), alive);
         }
 

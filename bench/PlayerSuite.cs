@@ -33,7 +33,7 @@ public static class PlayerSuite
             camera.Transform.Rotation = Rotations.FromEuler(25f, 0f, 0f);
             camera.AddComponent<Camera>();
             var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
-            manager.player = PlayerBuilder.Build(scene, Vector3.Zero).GetComponent<Game.Player.PlayerController>();
+            manager.Initialise(new MatchWiring { Player = PlayerBuilder.Build(scene, Vector3.Zero).GetComponent<Game.Player.PlayerController>() });
         });
         engine.Scenes.LoadNow(SceneIndex);
 

@@ -85,7 +85,7 @@ internal sealed class BotView
         Carrying = player.HoldModules.Count;
 
         _boxes.Clear();
-        foreach (var module in match._collectiblesModules)
+        foreach (var module in match.Modules)
         {
             if (module.IsAlive && module.GameObject.ActiveInHierarchy)
             {
@@ -93,10 +93,10 @@ internal sealed class BotView
             }
         }
 
-        BoxArea = match._centroDoMapa?.Position ?? Self;
+        BoxArea = match.Level.ModuleAreaCentre?.Position ?? Self;
 
         ReadZone(player.GameObject.Scene);
-        ReadEnemy(match._inimigoF);
+        ReadEnemy(match.Team.Enemy);
         ReadCamera(engine);
     }
 

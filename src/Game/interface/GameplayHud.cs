@@ -22,12 +22,13 @@ internal static class GameplayHud
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio, int teammateSlots)
     {
         var panel = Screen(canvas, "PanelGameplay", active: false);
+        var view = panel.AddComponent<GameplayHudView>();
 
         var clock = UiBuilder.Panel(panel, "Clock", PillColor, 0.5f);
         clock.RaycastTarget = false;
         clock.Layout().At(Top, new Vector2(0, 30), new Vector2(300, 100));
-        match._tmpTimerPartida = Text(clock.GameObject, "Time", "", 64, Color.White, Centre, Vector2.Zero, new Vector2(280, 90));
-        match._tmpTimerPartida.Bold = true;
+        view._tmpTimerPartida = Text(clock.GameObject, "Time", "", 64, Color.White, Centre, Vector2.Zero, new Vector2(280, 90));
+        view._tmpTimerPartida.Bold = true;
 
         var strip = UiBuilder.Panel(panel, "Countdown", PillColor, 0.5f);
         strip.RaycastTarget = false;
@@ -38,14 +39,14 @@ internal static class GameplayHud
         countdown.FontSize = 54;
         countdown.Bold = true;
         countdown.RaycastTarget = false;
-        match._tmpTimerPrePartida = countdown;
+        view._tmpTimerPrePartida = countdown;
 
         var modules = UiBuilder.Panel(panel, "Modules", PillColor, 0.3f);
         modules.RaycastTarget = false;
         modules.Layout().At(TopLeft, new Vector2(40, 30), new Vector2(300, 160));
         Text(modules.GameObject, "Caption", ChaveTextos.HUD_MODULES, 36, Palette.Accent, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(280, 46), upperCase: true);
-        match._tmpModules = Text(modules.GameObject, "Count", "0/0", 60, Color.White, new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(280, 70));
-        match._tmpModules.Bold = true;
+        view._tmpModules = Text(modules.GameObject, "Count", "0/0", 60, Color.White, new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(280, 70));
+        view._tmpModules.Bold = true;
 
         var team = UiBuilder.Panel(panel, "Team", PillColor, 0.3f);
         team.RaycastTarget = false;
@@ -55,15 +56,16 @@ internal static class GameplayHud
 
         // A tall window has no room beside the clock: the roster goes under it.
         team.GameObject.AddComponent<UiNarrowPlacement>().At(Top, new Vector2(0, 150), new Vector2(width, IconSize + 34));
-        match._iconePlayer = Icon(team.GameObject, "Player", 0, size, withMark: false);
-        match._iconePlayer.Layout().SizeDelta = new Vector2(size + 12, size + 12);
-        YouTag(match._iconePlayer.GameObject, size);
+        view._iconePlayer = Icon(team.GameObject, "Player", 0, size, withMark: false);
+        view._iconePlayer.Layout().SizeDelta = new Vector2(size + 12, size + 12);
+        YouTag(view._iconePlayer.GameObject, size);
         for (int i = 0; i < teammateSlots; i++)
         {
-            match._iconesPersonagens.Add(Icon(team.GameObject, "Teammate" + (i + 1), i + 1, size, withMark: true));
+            view._iconesPersonagens.Add(Icon(team.GameObject, "Teammate" + (i + 1), i + 1, size, withMark: true));
         }
 
         Button(panel, "Pause", "II", Quiet, TopRight, new Vector2(-40, 36), new Vector2(110, 110), audio, () => ui.TogglePanelSettings(true), 52);
+        view.Follow(match);
         ui._panelGameplay = panel;
     }
 

@@ -42,7 +42,7 @@ public sealed class GoalMarkers : Component
         int shown = 0;
         if (running && RemainingModules() is > 0 and <= LastFew)
         {
-            foreach (var module in match!._collectiblesModules)
+            foreach (var module in match!.Modules)
             {
                 if (shown < moduleBeacons.Count && IsLeftToFind(module))
                 {

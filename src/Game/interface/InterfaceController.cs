@@ -80,6 +80,14 @@ public sealed partial class InterfaceController : Component
         _audioController ??= AudioController.GetInstance();
         _gameManager ??= GameManager.GetInstance();
         _playerController ??= PlayerController.GetInstance();
+        if (_gameManager is { } match)
+        {
+            match.ClockStarted += () => TogglePanelUpgrades(false);
+            match.RevivalOffer += TogglePanelTimeUp;
+            match.ResultDue += won => (won ? _panelWin : _panelLose)?.SetActive(true);
+            match.Leaving += VoltarMenu;
+        }
+
         UpdateInterfaceInfo();
         AtualizarTexto();
         SetText(_tmpVersao, "v " + Engine.Settings.Version);

@@ -45,7 +45,7 @@ internal static class UpgradesPanel
     public static UiButton AdButton(GameObject parent, string name, string caption, Vector2 position, TipoAnuncioReward kind, GameManager match,
         AudioController audio, float width = 320, Color? color = null)
     {
-        var button = Button(parent, name, caption, color ?? Calm, Centre, position, new Vector2(width, 110), audio, () => match.VerAdPorBonusInicial((int)kind), 44);
+        var button = Button(parent, name, caption, color ?? Calm, Centre, position, new Vector2(width, 110), audio, () => match.VerAdPorBonusInicial(kind), 44);
         var badge = UiBuilder.Image(button.GameObject, "Ad", Icons.Ad);
         badge.RaycastTarget = false;
         badge.Layout().At(new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(72, 72), new Vector2(0f, 0.5f));

@@ -9,7 +9,7 @@ namespace Game.Interface;
 /// <summary>The multiplied payout's caption follows the zone under the arrow ("Watch: ×4").</summary>
 public sealed class WinBonusCaption : Component, ILocalisedCaptions
 {
-    internal GameManager? _gameManager;
+    internal WinBonus? _bonus;
     internal UiLabel? caption;
 
     private int _shown = -1;
@@ -23,7 +23,7 @@ public sealed class WinBonusCaption : Component, ILocalisedCaptions
 
     private void Show(bool force)
     {
-        int multiplier = _gameManager?.multiplicadorBonusFinal ?? 0;
+        int multiplier = _bonus?.multiplicadorBonusFinal ?? 0;
         if (caption is null || (!force && multiplier == _shown))
         {
             return;

@@ -34,10 +34,13 @@ internal static class WinPanel
     {
         var (panel, card) = ResultCard(canvas, "PanelWin", ChaveTextos.WIN_TITLE, Go, ChaveTextos.WIN_SUBTITLE, 980, match, audio);
         card.GetComponent<RectLayout>()!.SizeDelta = new Vector2(1100, 980);
-        match._tmpMoedasRecebidas = Balance(card, "Coins", Icons.Coin, Top, new Vector2(-140, 240));
-        match._tmpDiamantesRecebidos = Balance(card, "Diamonds", Icons.Diamond, Top, new Vector2(140, 240));
-        BuildBonusBar(card, match);
-        match._tmpValorBonus = Balance(card, "BonusValue", Icons.Coin, Top, new Vector2(0, 540));
+        var coins = Balance(card, "Coins", Icons.Coin, Top, new Vector2(-140, 240));
+        var diamondsWon = Balance(card, "Diamonds", Icons.Diamond, Top, new Vector2(140, 240));
+        var bar = BuildBonusBar(card, match);
+        bar._tmpMoedasRecebidas = coins;
+        bar._tmpDiamantesRecebidos = diamondsWon;
+        bar._tmpValorBonus = Balance(card, "BonusValue", Icons.Coin, Top, new Vector2(0, 540));
+        bar.Follow(match);
 
         var collect = Button(card, "Collect", Textos.Texto(ChaveTextos.BONUS_COLLECT), Go, Top, new Vector2(-360, 660), new Vector2(320, 110), audio,
             () => match.PegarBonusFinal(false), 44);
@@ -46,7 +49,7 @@ internal static class WinPanel
         var multiply = UpgradesPanel.AdButton(card, "Multiply", "", new Vector2(0, 660 + 55 - 490), TipoAnuncioReward.REWARD_BONUS_VITORIA, match, audio,
             width: 340);
         var caption = multiply.GameObject.AddComponent<WinBonusCaption>();
-        caption._gameManager = match;
+        caption._bonus = match.Bonus;
         caption.caption = Caption(multiply);
 
         var diamonds = UpgradesPanel.AdButton(card, "DiamondReward", "", new Vector2(370, 660 + 55 - 490), TipoAnuncioReward.REWARD_DIAMANTE, match, audio,
@@ -58,39 +61,37 @@ internal static class WinPanel
 
     /// <summary>The five zones (×2 ×3 ×4 ×5 ×2 from left to right, not symmetric), the arrow with its trigger, and the
     /// two groups of "Bonus" triggers, one for each direction the arrow travels.</summary>
-    private static void BuildBonusBar(GameObject card, GameManager match)
+    private static WinBonusBar BuildBonusBar(GameObject card, GameManager match)
     {
         var bar = UiBuilder.Element(card, "BonusBar").At(Top, new Vector2(0, 380), new Vector2(ArrowEnd * 2, ZoneHeight), pivot: new Vector2(0.5f, 0f));
-        match.objsMultiplicadores = new List<Transform>();
+        var view = bar.GameObject.AddComponent<WinBonusBar>();
         for (int zone = 0; zone < 5; zone++)
         {
-            int multiplier = GameManager.MultiplicadorDaZona(zone);
+            int multiplier = WinBonus.MultiplicadorDaZona(zone);
             var visual = UiBuilder.Panel(bar.GameObject, "Zone" + (zone + 1), ZoneColor(multiplier), 0.18f);
             visual.RaycastTarget = false;
             visual.Layout().At(new Vector2(0.5f, 0.5f), new Vector2(-ArrowEnd + ZoneWidth * (zone + 0.5f), 0), new Vector2(ZoneWidth - 8, ZoneHeight));
             var label = Text(visual.GameObject, "Multiplier", "×" + multiplier, 56, Color.White, Centre, Vector2.Zero, new Vector2(ZoneWidth, ZoneHeight));
             label.Bold = true;
-            match.objsMultiplicadores.Add(visual.Transform);
+            view.objsMultiplicadores.Add(visual.Transform);
         }
 
-        match.triggersNegativo = TriggerGroup(bar.GameObject, "TriggersNegativo", +1);
-        match.triggersPositivo = TriggerGroup(bar.GameObject, "TriggersPositivo", -1);
+        view.triggersNegativo = TriggerGroup(bar.GameObject, "TriggersNegativo", +1);
+        view.triggersPositivo = TriggerGroup(bar.GameObject, "TriggersPositivo", -1);
 
         var arrow = UiBuilder.Panel(bar.GameObject, "Flecha", Palette.Ink, 0.5f);
         arrow.RaycastTarget = false;
-        match.flechaBonus = arrow.Layout().At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16, ZoneHeight + 60));
+        view.flechaBonus = arrow.Layout().At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16, ZoneHeight + 60));
         var tip = UiBuilder.Panel(arrow.GameObject, "Tip", Palette.Accent, 0.5f);
         tip.RaycastTarget = false;
         tip.Layout().At(new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(44, 44), pivot: Centre);
         arrow.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(2, ZoneHeight);
-        arrow.GameObject.AddComponent<BonusController>()._gameManager = match;
+        arrow.GameObject.AddComponent<BonusController>();
 
-        match.valueMovimentoFlecha = 0f;
-        match.minValueMovimentoFlecha = -ArrowEnd;
-        match.maxValueMovimentoFlecha = ArrowEnd;
-        match.velocidadeMovimentoFlecha = ArrowSpeed;
-        match.scalaFinalObjMultiplicador = new Vector3(1.2f, 1.2f, 1f);
-        match.velocidadeScalaMultiplicador = 2.5f;
+        match.InitialiseBonus(new WinBonus.Travel(Start: 0f, Min: -ArrowEnd, Max: ArrowEnd, Speed: ArrowSpeed));
+        view.scalaFinalObjMultiplicador = new Vector3(1.2f, 1.2f, 1f);
+        view.velocidadeScalaMultiplicador = 2.5f;
+        return view;
     }
 
     /// <summary>Triggers met by an arrow heading the way of <paramref name="direction"/> (+1 right, -1 left): each lies

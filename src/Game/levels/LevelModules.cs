@@ -7,7 +7,7 @@ using Game.Modules;
 namespace Game.Levels;
 
 /// <summary>The match side of the level: fifteen modules around the map's centre, the delivery zone and the water
-/// components, and the match controller's references to the module circle and the start door.</summary>
+/// components, and what the match controller is handed of them: the module circle and the start door.</summary>
 public static class LevelModules
 {
     public const int Count = 15;
@@ -16,30 +16,32 @@ public static class LevelModules
     /// module centre.</summary>
     public const float RingRadius = 6f;
 
-    public static void Build(LevelObjects level, GameManager match)
+    public static LevelWiring Build(LevelObjects level)
     {
         var centre = level.ModuleAreaCentre.Position;
-        match._collectiblesModules = new List<CollectiblesController>();
+        var modules = new List<CollectiblesController>();
         for (int i = 0; i < Count; i++)
         {
             float angle = i * MathF.Tau / Count;
             var at = new Vector3(centre.X + RingRadius * MathF.Sin(angle), 0f, centre.Z + RingRadius * MathF.Cos(angle));
             string name = "Modulo" + (i + 1).ToString("00", CultureInfo.InvariantCulture);
-            match._collectiblesModules.Add(ModuleBuilder.Build(level.ModulesHome, name, at));
+            modules.Add(ModuleBuilder.Build(level.ModulesHome, name, at));
         }
-
-        match._centroDoMapa = level.ModuleAreaCentre;
-        match.raioCentroDoMapa = level.ModuleAreaRadius;
-        match.layersIgnorar = Layers.ModuleSpotBlockers;
-        match.layerObrigatoria = Layers.GroundMask;
 
         level.DeliveryZone.AddComponent<DeliveryController>();
         level.Water.AddComponent<QuedaController>().posInicial = level.ResetPoint;
 
-        match._transformPorta = level.Door;
-        match._tamanhoPortaAberta = level.DoorOpenScale;
-        match._velocidadeAberturaPorta = level.DoorSpeed;
-        match._pontosPassagemPorta = DoorwayPoints(level);
+        return new LevelWiring
+        {
+            Modules = modules,
+            ModuleAreaCentre = level.ModuleAreaCentre,
+            ModuleAreaRadius = level.ModuleAreaRadius,
+            ModuleSpotBlockers = Layers.ModuleSpotBlockers,
+            Door = level.Door,
+            DoorOpenScale = level.DoorOpenScale,
+            DoorSpeed = level.DoorSpeed,
+            DoorwayPoints = DoorwayPoints(level),
+        };
     }
 
     /// <summary>Grid points across the doorway, kept an agent's radius away from the walls at both ends.</summary>

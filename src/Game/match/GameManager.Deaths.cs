@@ -4,12 +4,23 @@ using Platform.Scenes;
 
 namespace Game.Match;
 
-/// <summary>What the enemy's attack does to the match: its victim is stopped, then killed. The player's death loses
-/// the match; a teammate's leaves a body and marks its icon, and the match goes on.</summary>
+/// <summary>The characters (<see cref="Team"/>): the teammates the match creates, the enemy it wakes, halting them at
+/// the end, and what the enemy's attack does: its victim is stopped, then killed. The player's death loses the match;
+/// a teammate's leaves a body and the match goes on.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>Builds a dead body (a <see cref="PlayerMorte"/> on its root).</summary>
-    internal Template? objPlayerMorto;
+    public IReadOnlyList<IAAjudantes> GetAjudantes() => Team.Ajudantes;
+
+    public void CriarAjudantes() => Team.Create(GameObject.Scene, configuracoesGerais, Random, _wiring.GroundMask);
+
+    /// <summary>Wakes the enemy at one of its start points, drawn at random.</summary>
+    public void AtivarF() => Team.Wake(Random);
+
+    /// <summary>Halts (true) or releases (false) the enemy and every teammate still standing.</summary>
+    public void PararPersonagensEndGame(bool ativo) => Team.Halt(ativo);
+
+    /// <summary>A module taken off the map is no longer worth walking to.</summary>
+    public void NewTargetForHelpers(GameObject modulo) => Team.Retarget(modulo);
 
     // Once the match is over (the result counted, perhaps a revival on offer) nobody is frozen or killed any more:
     // an attack clip still running at that moment must not change the result or leave a revival without a player.
@@ -33,15 +44,15 @@ public sealed partial class GameManager
     /// <summary>Kills the player and ends the match with a loss; ignored once the match is over.</summary>
     public void MatarPlayer()
     {
-        if (player is null || _fimDeJogo)
+        if (player is not { } victim || _fimDeJogo)
         {
             return;
         }
 
         _audioController?.PlayAudioClip(_audioController._mortePersonagemAC);
-        DeixarCorpo(player.Transform, player.GetMaterial());
-        player.SoltarCaixasAoMorrer();
-        player.GameObject.SetActive(false);
+        DeixarCorpo(victim.Transform, victim.GetMaterial());
+        victim.SoltarCaixasAoMorrer();
+        victim.GameObject.SetActive(false);
         _audioController?.PlayAudioClip(_audioController._ataqueFAC);
         EndGame(false);
     }
@@ -58,26 +69,19 @@ public sealed partial class GameManager
         DeixarCorpo(ajudante.Transform, ajudante.materialSkin);
         ajudante.SoltarCaixaAoMorrer();
         ajudante.SetMorreu();
-        for (int i = 0; i < _ajudantes.Count && i < _iconesPersonagens.Count; i++)
-        {
-            if (_ajudantes[i] == ajudante && _iconesPersonagens[i].Transform.ChildCount > 0)
-            {
-                _iconesPersonagens[i].Transform.GetChild(0).GameObject.SetActive(true);
-            }
-        }
-
+        Team.MarkFallen(ajudante);
         ajudante.GameObject.SetActive(false);
         _audioController?.PlayAudioClip(_audioController._ataqueFAC);
     }
 
     private void DeixarCorpo(Transform onde, Platform.Graphics.Material? material)
     {
-        if (objPlayerMorto is null)
+        if (_wiring.Team.DeadBody is not { } template)
         {
             return;
         }
 
-        var copy = objPlayerMorto.Instantiate(GameObject.Scene, onde.Position, onde.Rotation, active: false);
+        var copy = template.Instantiate(GameObject.Scene, onde.Position, onde.Rotation, active: false);
         var corpo = copy.GetComponent<PlayerMorte>();
         if (corpo is not null)
         {

@@ -1,12 +1,11 @@
 using System.Globalization;
 using Game.Profile;
 using Platform.Logging;
-using Platform.Ui;
 
 namespace Game.Match;
 
 /// <summary>How a match ends: once, with a result counted into the profile in memory, the characters halted and the
-/// result panel opened; and the one revival after a first time-up.</summary>
+/// result panel due; and the one revival after a first time-up.</summary>
 public sealed partial class GameManager
 {
     /// <summary>The result panels open this long after the end.</summary>
@@ -14,9 +13,6 @@ public sealed partial class GameManager
 
     // Whether the last end counted a loss, so that a revival takes back exactly that (a count at its limit counted none).
     private bool _derrotaContada;
-
-    internal UiLabel? _tmpMoedasRecebidas;
-    internal UiLabel? _tmpDiamantesRecebidos;
 
     /// <summary>Ends the match with a win or a loss; every call after the first of a match is ignored. The first
     /// time-up opens the revival offer instead of the lose panel and sends no event.</summary>
@@ -28,7 +24,7 @@ public sealed partial class GameManager
         }
 
         PararPersonagensEndGame(true);
-        _inimigoF?.GetComponent<Game.Ai.IAInimigo>()?.PararAtaque();
+        Team.Enemy?.GetComponent<Game.Ai.IAInimigo>()?.PararAtaque();
         _paused = true;
         _fimDeJogo = true;
         _vitoria = venceu;
@@ -45,10 +41,10 @@ public sealed partial class GameManager
         else
         {
             _audioController?.PlayAudioClip(_audioController._fanfarraDerrotaAC);
-            if (_timerPartida <= 0 && _podeReviver && player is not null && player.GameObject.ActiveSelf)
+            if (Clock.MatchLeft <= 0 && _podeReviver && player is not null && player.GameObject.ActiveSelf)
             {
                 _podeReviver = false;
-                _interfaceController?.TogglePanelTimeUp(true);
+                RevivalOffer?.Invoke(true);
                 oferecendoReviver = true;
             }
             else
@@ -85,8 +81,8 @@ public sealed partial class GameManager
         }
 
         SetCinetouch(true);
-        _interfaceController?.TogglePanelTimeUp(false);
-        _timerPartida += configuracoesGerais?.bonusTime ?? 0f;
+        RevivalOffer?.Invoke(false);
+        Clock.Add(configuracoesGerais?.bonusTime ?? 0f);
         Engine.Service<MatchTally>().Revived();
         Log.Debug("Reviveu!");
     }
@@ -112,25 +108,11 @@ public sealed partial class GameManager
         SaveGameManager.Salvar(player?.playerStatus);
     }
 
-    private void AtivarPainelDerrota() => _interfaceController?.TogglePanelDerrota(true);
+    private void AtivarPainelDerrota() => ResultDue?.Invoke(false);
 
     private void AtivarPanelVitoria()
     {
-        var configs = configuracoesGerais;
-        if (configs is not null)
-        {
-            if (_tmpMoedasRecebidas is not null)
-            {
-                _tmpMoedasRecebidas.Text = configs.maxCoins.ToString(CultureInfo.InvariantCulture);
-            }
-
-            if (_tmpDiamantesRecebidos is not null)
-            {
-                _tmpDiamantesRecebidos.Text = configs.maxDiamantes.ToString(CultureInfo.InvariantCulture);
-            }
-        }
-
-        _interfaceController?.TogglePanelVitoria(true);
+        ResultDue?.Invoke(true);
         CalcularBonusFinal();
     }
 }

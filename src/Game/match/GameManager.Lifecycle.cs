@@ -1,17 +1,13 @@
 using Game.Audio;
 using Game.Config;
-using Game.Interface;
-using Game.Modules;
 using Game.Profile;
 using Game.Rewards;
-using Game.Touch;
 
 namespace Game.Match;
 
 /// <summary>The match's start-up, its start from the menu, the every-frame step and the ways back to the menu.</summary>
 public sealed partial class GameManager
 {
-    private InterfaceController? _interfaceController;
     private FirebaseController? _firebase;
     private AudioController? _audioController;
 
@@ -22,22 +18,14 @@ public sealed partial class GameManager
     internal FaseInfoSave fase = new();
 
     private bool _iniciouPartida;
-    private bool _iniciouJogo;
     private bool _fimDeJogo;
     private bool _podeReviver;
     private bool _vitoria;
     private bool _paused;
 
-    /// <summary>The camera rig's touch adaptor: enabled only while the player may act.</summary>
-    internal Cinetouch? _cinetouch;
-
-    internal float minTempoParaAudio;
-    internal float maxTempoParaAudio;
-    internal float tempoParaAudio;
-
     public bool GetPartidaIniciada() => _iniciouPartida;
 
-    public bool Iniciado() => _iniciouJogo;
+    public bool Iniciado() => Clock.Running;
 
     public bool GetPausado() => _paused;
 
@@ -55,17 +43,9 @@ public sealed partial class GameManager
     /// move and the teammates are created.</summary>
     public void StartGame()
     {
+        Started?.Invoke();
         var configs = configuracoesGerais;
         var profile = player?.playerStatus;
-        if (configs is not null && profile is not null && _iconePlayer is not null)
-        {
-            int skin = (int)profile.GetSkin();
-            if (skin >= 0 && skin < configs.iconesPersonagem.Count)
-            {
-                _iconePlayer.Sprite = configs.iconesPersonagem[skin];
-            }
-        }
-
         fase = new FaseInfoSave();
         if (profile is not null)
         {
@@ -113,16 +93,15 @@ public sealed partial class GameManager
     public void VoltarMenu()
     {
         SaveGameManager.Salvar(player?.playerStatus);
-        _interfaceController?.VoltarMenu();
+        Leaving?.Invoke();
     }
 
     protected override void OnStart()
     {
         Time.TimeScale = 1f;
-        tempoParaAudio = Random.Range(minTempoParaAudio, maxTempoParaAudio);
-        _anuncios = AnunciosHelper.GetInstance();
+        Ambient.Draw(Random);
+        Rewards.Connect(AnunciosHelper.GetInstance());
         _audioController = AudioController.GetInstance();
-        _interfaceController = InterfaceController.GetInstance();
         _firebase = FirebaseController.GetInstance();
         VerificarCriacaoDeAnuncios();
         InitializeGameVariables();
@@ -136,28 +115,24 @@ public sealed partial class GameManager
             return;
         }
 
-        if (tempoParaAudio >= 0)
-        {
-            tempoParaAudio -= Time.DeltaTime;
-        }
-        else
+        if (Ambient.Tick(Time.DeltaTime))
         {
             _audioController?.PlayAudioClip(_audioController._somAmbienteAleatorioAC);
-            tempoParaAudio = Random.Range(minTempoParaAudio, maxTempoParaAudio);
+            Ambient.Draw(Random);
         }
     }
+
+    /// <summary>A listener left by this match (an ad closed without its reward) must not outlive the scene.</summary>
+    protected override void OnDestroyed() => Rewards.Disconnect();
 
     private void InitializeGameVariables()
     {
         _iniciouPartida = false;
-        _iniciouJogo = false;
         _fimDeJogo = false;
         _vitoria = false;
         _paused = false;
         _podeReviver = true;
-        _deliveredModules = new List<ModuleIds>();
-        _deliveredModulesObjs = new List<CollectiblesController>();
-        UpdateModulesCounter();
+        Delivered.Reset(configuracoesGerais?.modules.Count ?? 0);
         InitializeCollectibleModules();
         player?.PlayerMove()?.DisableMove();
         SetCinetouch(false);
@@ -166,9 +141,9 @@ public sealed partial class GameManager
 
     private void SetCinetouch(bool on)
     {
-        if (_cinetouch is not null)
+        if (_wiring.Cinetouch is { } cinetouch)
         {
-            _cinetouch.Enabled = on;
+            cinetouch.Enabled = on;
         }
     }
 }

@@ -1,24 +1,16 @@
-using Game.Interface;
-using Platform.Ui;
-
 namespace Game.Match;
 
-/// <summary>The two clocks: the pre-match countdown, then the match clock; both count scaled time.</summary>
+/// <summary>The two clocks (<see cref="Clock"/>): the pre-match countdown, then the match clock.</summary>
 public sealed partial class GameManager
 {
     /// <summary>The enemy wakes this long after the match clock starts.</summary>
     public const float AtrasoInimigo = 3.5f;
 
-    internal UiLabel? _tmpTimerPrePartida;
-    internal UiLabel? _tmpTimerPartida;
-    private float _timerPrePartida;
-    internal float _timerPartida;
-
     /// <summary>Match time left, in seconds.</summary>
-    public float GetTimerPartida() => _timerPartida;
+    public float GetTimerPartida() => Clock.MatchLeft;
 
     /// <summary>Countdown time left, in seconds.</summary>
-    public float GetTimerPrePartida() => _timerPrePartida;
+    public float GetTimerPrePartida() => Clock.CountdownLeft;
 
     public static string ConvertTimeToString(float t) => ClockTexts.Match(t);
 
@@ -34,28 +26,22 @@ public sealed partial class GameManager
             _audioController.pararContagem = true;
         }
 
-        if (_transformPorta is not null)
+        if (Level.Door is { } door)
         {
-            StartRoutine(MudarEscalaZObjeto(_transformPorta, _tamanhoPortaAberta, _velocidadeAberturaPorta));
+            StartRoutine(MudarEscalaZObjeto(door, Level.DoorOpenScale, Level.DoorSpeed));
         }
 
-        _iniciouJogo = true;
-        _tmpTimerPrePartida?.GameObject.SetActive(false);
+        Clock.Start();
         _audioController?.PlayAudioClip(_audioController._portaAbrindoAC);
-        _interfaceController?.TogglePanelUpgrades(false);
-        foreach (var ajudante in _ajudantes)
-        {
-            ajudante.SortearPosParaVagar();
-        }
+        ClockStarted?.Invoke();
+        Team.SendWandering();
     }
 
     private void InitializeTimersVariables()
     {
-        _timerPartida = configuracoesGerais?.gameTime ?? 0f;
-        _timerPrePartida = configuracoesGerais?.preparationTime ?? 0f;
-        ClockTexts.Prepare(_timerPartida + (configuracoesGerais?.bonusTime ?? 0f));
-        SetText(_tmpTimerPartida, ConvertTimeToString(_timerPartida));
-        SetText(_tmpTimerPrePartida, ConvertPreTimerToString(_timerPrePartida));
+        float gameTime = configuracoesGerais?.gameTime ?? 0f;
+        ClockTexts.Prepare(gameTime + (configuracoesGerais?.bonusTime ?? 0f));
+        Clock.Reset(gameTime, configuracoesGerais?.preparationTime ?? 0f);
     }
 
     private void VerificarGameTimers()
@@ -65,32 +51,17 @@ public sealed partial class GameManager
             return;
         }
 
-        if (_iniciouJogo)
+        bool running = Clock.Running;
+        if (Clock.Tick(Time.DeltaTime))
         {
-            _timerPartida -= Time.DeltaTime;
-            SetText(_tmpTimerPartida, ConvertTimeToString(_timerPartida));
-            if (_timerPartida <= 0)
+            if (running)
             {
-                SetText(_tmpTimerPartida, ClockTexts.MatchOver);
                 EndGame(false);
             }
-        }
-        else
-        {
-            _timerPrePartida -= Time.DeltaTime;
-            SetText(_tmpTimerPrePartida, ConvertPreTimerToString(_timerPrePartida));
-            if (_timerPrePartida <= 0)
+            else
             {
                 IniciarPartidaPosTimer();
             }
-        }
-    }
-
-    private static void SetText(UiLabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
         }
     }
 }

@@ -1,42 +1,69 @@
-using System.Numerics;
 using Game.Config;
-using Game.Modules;
 using Game.Player;
 using Platform.Runtime;
 using Platform.Scenes;
-using Platform.Ui;
 
 namespace Game.Match;
 
 /// <summary>
-/// The match controller: one per load of the game scene, reached through <see cref="GetInstance"/>. Holds the
-/// configuration for everybody and the scene's references to the player and the modules' home node.
+/// The match controller: one per load of the game scene, reached through <see cref="GetInstance"/>. It is the match's
+/// front door; its subjects (<see cref="Clock"/>, <see cref="Delivered"/>, <see cref="Team"/>, <see cref="Bonus"/>,
+/// <see cref="Rewards"/>) own their state and publish what happens, and the panels listen (see the events in
+/// GameManager.Events.cs). A scene wires it once through <see cref="Initialise"/>.
 /// </summary>
 [RunOrder(-100)]
 public sealed partial class GameManager : Component
 {
     private static readonly InstanceSlot<GameManager> instance = new();
 
-    internal ConfiguracoesGerais? configuracoesGerais;
+    private ConfiguracoesGerais? configuracoesGerais;
+    private MatchWiring _wiring = new();
 
-    internal PlayerController? player;
+    public GameManager() => Rewards = new RewardRouting(AplicarRecompensa);
+
+    public MatchClock Clock { get; } = new();
+
+    public DeliveryTally Delivered { get; } = new();
+
+    public TeammateRoster Team { get; } = new();
+
+    public WinBonus Bonus { get; } = new();
+
+    public RewardRouting Rewards { get; }
+
+    public AmbientCalls Ambient { get; } = new();
+
+    internal PlayerController? player => _wiring.Player;
 
     /// <summary>Where modules lying on the map live; dropped modules go back under it.</summary>
-    public Transform? parentOriginalModulos;
+    public Transform? parentOriginalModulos => _wiring.ModulesHome;
 
-    internal UiLabel? _tmpModules;
-    internal Transform? _parentDeliveredModules;
-    private List<ModuleIds> _deliveredModules = new();
-    private List<CollectiblesController> _deliveredModulesObjs = new();
+    /// <summary>The level's modules, in scene order.</summary>
+    public IReadOnlyList<Game.Modules.CollectiblesController> Modules => _wiring.Level.Modules;
 
-    /// <summary>Local positions under <see cref="_parentDeliveredModules"/>: the k-th delivered module takes the k-th.</summary>
-    internal List<Vector3> _deliveredModulesPos = new();
+    public LevelWiring Level => _wiring.Level;
+
+    /// <summary>What the scene handed over; a test fixture changes one reference by handing it back altered.</summary>
+    public MatchWiring Wiring => _wiring;
 
     public static GameManager? GetInstance() => instance.Value;
 
     public ConfiguracoesGerais? GetConfigs() => configuracoesGerais;
 
     public PlayerController? GetPlayer() => player;
+
+    /// <summary>Takes the scene's references; a scene calls it once, as it builds the match.</summary>
+    public void Initialise(MatchWiring wiring)
+    {
+        _wiring = wiring;
+        idFase = wiring.IdFase;
+        Delivered.Place(wiring.DeliveredParent, wiring.DeliveredPositions);
+        Team.Wire(wiring.Team);
+        Ambient.Wire(wiring.AmbientMin, wiring.AmbientMax);
+    }
+
+    /// <summary>The win panel's arrow travel, from the panel that draws it.</summary>
+    public void InitialiseBonus(WinBonus.Travel travel) => Bonus.Wire(travel);
 
     protected override void OnCreate()
     {

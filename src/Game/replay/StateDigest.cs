@@ -38,8 +38,8 @@ internal static class StateDigest
                 Add(ref hash, teammate.GameObject);
             }
 
-            Add(ref hash, match._inimigoF);
-            foreach (var module in match._collectiblesModules)
+            Add(ref hash, match.Team.Enemy);
+            foreach (var module in match.Modules)
             {
                 Add(ref hash, module.GameObject);
                 hash.Add(module.IsColected());

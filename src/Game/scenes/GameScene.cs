@@ -20,7 +20,6 @@ public static class GameScene
         var camera = GameCamera.Build(scene, player.Transform);
         TouchControlsBuilder.Build(scene, camera.Cinetouch);
         camera.Camera.GameObject.AddComponent<OccluderFade>().target = player.Transform;
-        var match = MatchObjects.Build(scene, MatchSite.From(level, player.GetComponent<PlayerController>()!, camera.Cinetouch));
-        LevelModules.Build(level, match);
+        MatchObjects.Build(scene, MatchSite.From(level, player.GetComponent<PlayerController>()!, camera.Cinetouch), () => LevelModules.Build(level));
     }
 }

@@ -22,25 +22,21 @@ public static class MatchObjects
     public const float AmbientMin = 9f;
     public const float AmbientMax = 22f;
 
-    public static GameManager Build(Scene scene, MatchSite site)
+    /// <param name="buildLevel">builds the level's side of the match (its modules and door) after the interface, and
+    /// hands it over; without it the match has no modules of its own</param>
+    public static GameManager Build(Scene scene, MatchSite site, Func<LevelWiring>? buildLevel = null)
     {
         var match = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        match.idFase = FasesId.F001;
-        match.player = site.Player;
-        match._cinetouch = site.Cinetouch;
-        match.parentOriginalModulos = site.ModulesHome;
-        match._parentDeliveredModules = site.DeliveredParent;
-        match._deliveredModulesPos = site.DeliveredPositions;
-        match.layerObrigatoria = Layers.GroundMask;
-        match.layerIgnorarAjudantes = Layers.TeammateSpotBlockers;
-        match._posCriacaoAjudantes = site.TeammateOrigin;
-        match.raioInicio = site.TeammateRadius;
-        match.templateAjudante = TeammateBuilder.Template(site.WanderPoints, site.DeliveryPoint);
-        match.objPlayerMorto = DeadBodyBuilder.Template();
-        match._inimigoF = EnemyBuilder.Build(scene, site.WanderPoints).GameObject;
-        match._posParaIniciarF = site.EnemySpawns;
-        match.minTempoParaAudio = AmbientMin;
-        match.maxTempoParaAudio = AmbientMax;
+        var team = new TeamWiring
+        {
+            TeammateOrigin = site.TeammateOrigin,
+            TeammateRadius = site.TeammateRadius,
+            TeammateSpotBlockers = Layers.TeammateSpotBlockers,
+            TeammateTemplate = TeammateBuilder.Template(site.WanderPoints, site.DeliveryPoint),
+            DeadBody = DeadBodyBuilder.Template(),
+            Enemy = EnemyBuilder.Build(scene, site.WanderPoints).GameObject,
+            EnemySpawns = site.EnemySpawns,
+        };
 
         var audio = BuildAudio(scene);
         scene.CreateObject("Firebase").AddComponent<FirebaseController>();
@@ -56,6 +52,21 @@ public static class MatchObjects
                 splash.feedback = FallFeedback.Build(hud);
             }
         }
+
+        match.Initialise(new MatchWiring
+        {
+            IdFase = FasesId.F001,
+            Player = site.Player,
+            Cinetouch = site.Cinetouch,
+            ModulesHome = site.ModulesHome,
+            DeliveredParent = site.DeliveredParent,
+            DeliveredPositions = site.DeliveredPositions,
+            GroundMask = Layers.GroundMask,
+            Team = team,
+            Level = buildLevel?.Invoke() ?? new LevelWiring(),
+            AmbientMin = AmbientMin,
+            AmbientMax = AmbientMax,
+        });
         return match;
     }
 

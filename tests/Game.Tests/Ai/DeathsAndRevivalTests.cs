@@ -27,7 +27,7 @@ public class DeathsAndRevivalTests
         Assert.True(s.StepUntil(() => !t.GameObject.ActiveSelf, 5));
 
         Assert.True(t.agente!.IsStopped);
-        Assert.True(s.Manager._iconesPersonagens[0].Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(s.Hud._iconesPersonagens[0].Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.Same(s.Manager.parentOriginalModulos, box.Transform.Parent);
         Assert.NotNull(s.T.Scene.Find("PlayerMorto"));
         Assert.False(s.Manager.GetFimDeJogo());
@@ -96,7 +96,7 @@ public class DeathsAndRevivalTests
         enemy.currentTarget = s.Player.Transform;
         Assert.True(s.StepUntil(() => !s.Player.PlayerMove()!.Enabled, CharacterAnimators.AttackClipLength), "the attack never froze the player");
 
-        s.Manager._timerPartida = 0.001f;
+        s.Manager.Clock.Add(0.001f - s.Manager.Clock.MatchLeft);
         s.T.Step();
         Assert.True(s.Manager.GetFimDeJogo());
         Assert.False(enemy.atacando);
@@ -164,7 +164,7 @@ public class DeathsAndRevivalTests
         Assert.False(s.Manager.GetFimDeJogo());
         Assert.False(s.Manager.Pausado());
         Assert.True(s.Player.PlayerMove()!.Input.CharacterControls.enabled);
-        Assert.True(s.Manager._cinetouch!.Enabled);
+        Assert.True(s.Manager.Wiring.Cinetouch!.Enabled);
         Assert.False(enemy.agente.IsStopped);
         Assert.False(t.agente.IsStopped);
         Assert.InRange(s.Manager.GetTimerPartida(), s.Manager.GetConfigs()!.bonusTime - 0.05f, s.Manager.GetConfigs()!.bonusTime);

@@ -12,7 +12,7 @@ public class TeammateTests
     /// <summary>One teammate, placed and wandering, with nobody else about.</summary>
     private static IAAjudantes OneTeammate(AiScene s)
     {
-        s.Manager._inimigoF = null;
+        s.WithoutEnemy();
         s.StartMatch(teammates: 1);
         var t = s.Teammates[0];
         Assert.True(s.StepUntil(() => t.posicionou, 1));
@@ -58,7 +58,7 @@ public class TeammateTests
 
         Assert.True(s.StepUntil(() => s.Manager.GetDeliveredCount() == 1, 1), "the module picked up inside the zone was never delivered");
         Assert.False(t.CheckIfIsHoldingBox());
-        Assert.Same(s.Manager._parentDeliveredModules, module.Transform.Parent);
+        Assert.Same(s.Manager.Wiring.DeliveredParent, module.Transform.Parent);
     }
 
     [Fact]
@@ -118,8 +118,8 @@ public class TeammateTests
 
         Assert.False(t.GameObject.ActiveSelf);
         Assert.True(t._morreu);
-        Assert.True(s.Manager._iconesPersonagens[0].Transform.GetChild(0).GameObject.ActiveSelf);
-        Assert.False(s.Manager._iconesPersonagens[1].Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(s.Hud._iconesPersonagens[0].Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(s.Hud._iconesPersonagens[1].Transform.GetChild(0).GameObject.ActiveSelf);
         foreach (var m in modules)
         {
             Assert.Same(s.Manager.parentOriginalModulos, m.Transform.Parent);

@@ -32,7 +32,7 @@ public sealed class PlayerBotTests : IDisposable
     public void ItFetchesBoxesAndCarriesThemIntoTheZoneWithoutFallingIntoTheWater()
     {
         // No enemy: this is about the errand, not about hiding.
-        Match._inimigoF = null;
+        Match.WithoutEnemy();
         int mostCarried = 0;
         int deliveredByPlayer = 0;
         var last = Player.Transform.Position;
@@ -60,7 +60,7 @@ public sealed class PlayerBotTests : IDisposable
     {
         _t.StepSeconds(Match.GetConfigs()!.preparationTime + 1.5);
         Match.AtivarF();
-        var enemy = Match._inimigoF!.GetComponent<IAInimigo>()!;
+        var enemy = Match.Team.Enemy!.GetComponent<IAInimigo>()!;
         enemy.PararNavMesh(true);
         _t.Step();
 
@@ -81,7 +81,7 @@ public sealed class PlayerBotTests : IDisposable
         Assert.True(Player.CheckIfPlayerIsDisguised());
         Assert.False(seen, "the enemy saw the player");
 
-        Match._inimigoF.SetActive(false);
+        Match.Team.Enemy.SetActive(false);
         _t.StepSeconds(BotMemory.EnemyRecall + PlayerBot.AllClearFor + 0.5);
         Assert.False(Player.CheckIfPlayerIsDisguised());
         bool walking = false;

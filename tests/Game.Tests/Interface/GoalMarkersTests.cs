@@ -33,7 +33,7 @@ public sealed class GoalMarkersTests : IDisposable
         _t.Step();
         Assert.False(zone.GameObject.ActiveSelf);
 
-        var module = _match._collectiblesModules[0];
+        var module = _match.Modules[0];
         _player.SetCurrentModule(module);
         _player.SetIsHoldingBox(true);
         _t.Step();
@@ -48,7 +48,7 @@ public sealed class GoalMarkersTests : IDisposable
     [Fact]
     public void TheLastFewModulesLyingFreeAreMarkedAndAModuleTakenLosesItsMarker()
     {
-        var modules = _match._collectiblesModules;
+        var modules = _match.Modules;
         for (int i = 0; i < modules.Count - GoalMarkers.LastFew - 1; i++)
         {
             _match.AddDeliveredModule(modules[i]);
@@ -78,7 +78,7 @@ public sealed class GoalMarkersTests : IDisposable
         _t.Step();
         Assert.False(badge.Layout.GameObject.ActiveSelf);
 
-        _player.SetCurrentModule(_match._collectiblesModules[0]);
+        _player.SetCurrentModule(_match.Modules[0]);
         _player.SetIsHoldingBox(true);
         // Facing the zone from the yard, then turned away from it.
         rig.XAxisValue = 0f;

@@ -34,7 +34,7 @@ public sealed class SettingsPanelTests : IDisposable
         _s.T.Step();
         Assert.Equal("MÓDULOS", Label(_s.Panel("PanelGameplay"), "Caption").Text);
         _s.T.StepSeconds(1.1);
-        Assert.StartsWith("<color=orange>A PARTIDA COMEÇA EM </color>", _s.Match._tmpTimerPrePartida!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("<color=orange>A PARTIDA COMEÇA EM </color>", _s.Hud._tmpTimerPrePartida!.Text, StringComparison.Ordinal);
     }
 
     [Fact]

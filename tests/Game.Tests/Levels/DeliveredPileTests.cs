@@ -21,7 +21,7 @@ public class DeliveredPileTests
         t.StepSeconds(10.5);
         var match = GameManager.GetInstance()!;
         var player = PlayerController.GetInstance()!;
-        var centre = match._parentDeliveredModules!.Position;
+        var centre = match.Wiring.DeliveredParent!.Position;
 
         float Walk()
         {
@@ -35,7 +35,7 @@ public class DeliveredPileTests
         }
 
         Assert.True(Walk() > 0f, "over an empty pad the player walks on across the centre");
-        match.AddDeliveredModule(match._collectiblesModules[0]);
+        match.AddDeliveredModule(match.Modules[0]);
         t.Step();
         Assert.InRange(Walk(), -2.4f, -1.1f);
     }

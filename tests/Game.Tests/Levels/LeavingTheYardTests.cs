@@ -20,12 +20,12 @@ public class LeavingTheYardTests
         t.Load(Cenas.GAME);
         t.Step();
         var match = GameManager.GetInstance()!;
-        match._inimigoF = null;
+        match.WithoutEnemy();
         match.StartGame();
         t.Step();
         match.IniciarPartidaPosTimer();
         var player = match.GetPlayer()!;
-        var door = match._transformPorta!;
+        var door = match.Level.Door!;
         t.StepSeconds(6);
         Assert.True(door.LocalScale.Z < 0.2f, "the door never folded");
         if (afterAFall)

@@ -22,9 +22,9 @@ public class DeliveredModulesTests
 
         int n = f.Catalogue;
         Assert.Equal(new[] { 1, 2, 3 }.Select(k => string.Create(CultureInfo.InvariantCulture, $"{k}/{n}")), counts);
-        var places = f.S.Manager._deliveredModulesPos;
+        var places = f.S.Manager.Wiring.DeliveredPositions;
         Assert.Equal(places.Take(3), modules.Select(m => m.Transform.LocalPosition));
-        Assert.All(modules, m => Assert.Same(f.S.Manager._parentDeliveredModules, m.Transform.Parent));
+        Assert.All(modules, m => Assert.Same(f.S.Manager.Wiring.DeliveredParent, m.Transform.Parent));
         Assert.All(modules, m => Assert.True(m.IsColected() && !m._collider!.Enabled));
     }
 
@@ -87,7 +87,7 @@ public class DeliveredModulesTests
 
         Assert.Equal(real.Length, f.S.Manager.GetDeliveredCount());
         Assert.False(f.S.Manager.GetFimDeJogo());
-        Assert.NotSame(f.S.Manager._parentDeliveredModules, extra.Transform.Parent);
+        Assert.NotSame(f.S.Manager.Wiring.DeliveredParent, extra.Transform.Parent);
     }
 
     [Fact]

@@ -26,9 +26,9 @@ public sealed class FinalBonusTests
         using var s = Won(c => c.maxCoins = 100);
         StopArrowAt(s, at);
 
-        Assert.Equal(multiplier, s.Match.multiplicadorBonusFinal);
-        Assert.Same(s.Match.objsMultiplicadores[visual], s.Match.objMultiplicadorAtual);
-        Assert.Equal((100 * multiplier).ToString(System.Globalization.CultureInfo.InvariantCulture), s.Match._tmpValorBonus!.Text);
+        Assert.Equal(multiplier, s.Match.Bonus.multiplicadorBonusFinal);
+        Assert.Same(s.Bar.objsMultiplicadores[visual], s.Bar.objMultiplicadorAtual);
+        Assert.Equal((100 * multiplier).ToString(System.Globalization.CultureInfo.InvariantCulture), s.Bar._tmpValorBonus!.Text);
     }
 
     [Fact]
@@ -37,28 +37,28 @@ public sealed class FinalBonusTests
         using var s = Won();
         StopArrowAt(s, 100f);
         StopArrowAt(s, float.NaN);
-        Assert.Equal(5, s.Match.multiplicadorBonusFinal);
+        Assert.Equal(5, s.Match.Bonus.multiplicadorBonusFinal);
     }
 
     [Fact]
     public void TheArrowSweepsAtItsSpeedAndTurnsBackNearEachEndWithItsTriggerGroup()
     {
         using var s = Won();
-        Assert.True(s.Match.calculandoBonus);
-        Assert.True(s.Match.triggersNegativo!.ActiveSelf);
-        Assert.False(s.Match.triggersPositivo!.ActiveSelf);
-        float start = s.Match.valueMovimentoFlecha;
+        Assert.True(s.Match.Bonus.calculandoBonus);
+        Assert.True(s.Bar.triggersNegativo!.ActiveSelf);
+        Assert.False(s.Bar.triggersPositivo!.ActiveSelf);
+        float start = s.Match.Bonus.valueMovimentoFlecha;
         s.T.StepSeconds(0.25);
-        Assert.InRange(s.Match.valueMovimentoFlecha - start, 140f, 160f);
-        Assert.Equal(s.Match.valueMovimentoFlecha, s.Match.flechaBonus!.AnchoredPosition.X);
+        Assert.InRange(s.Match.Bonus.valueMovimentoFlecha - start, 140f, 160f);
+        Assert.Equal(s.Match.Bonus.valueMovimentoFlecha, s.Bar.flechaBonus!.AnchoredPosition.X);
 
         var seen = new List<float>();
         for (int i = 0; i < 300; i++)
         {
             s.T.Step();
-            seen.Add(s.Match.valueMovimentoFlecha);
-            Assert.Equal(s.Match.proximaPosFlecha < 0, s.Match.triggersPositivo.ActiveSelf);
-            Assert.Equal(s.Match.proximaPosFlecha > 0, s.Match.triggersNegativo.ActiveSelf);
+            seen.Add(s.Match.Bonus.valueMovimentoFlecha);
+            Assert.Equal(s.Match.Bonus.proximaPosFlecha < 0, s.Bar.triggersPositivo.ActiveSelf);
+            Assert.Equal(s.Match.Bonus.proximaPosFlecha > 0, s.Bar.triggersNegativo.ActiveSelf);
         }
 
         Assert.InRange(seen.Max(), 395f, 400f);
@@ -66,23 +66,23 @@ public sealed class FinalBonusTests
         Assert.True(seen[^1] > seen[^2], "the arrow turned back at the left end");
 
         s.Match.CheckTriggers(0f);
-        Assert.False(s.Match.triggersPositivo.ActiveSelf || s.Match.triggersNegativo.ActiveSelf);
+        Assert.False(s.Bar.triggersPositivo.ActiveSelf || s.Bar.triggersNegativo.ActiveSelf);
     }
 
     [Fact]
     public void TheBonusTriggersPulseTheZoneTheArrowEnters()
     {
         using var s = Won();
-        var zone4 = s.Match.objsMultiplicadores[3];
+        var zone4 = s.Bar.objsMultiplicadores[3];
         float largest = 1f;
-        while (s.Match.valueMovimentoFlecha < 200f)
+        while (s.Match.Bonus.valueMovimentoFlecha < 200f)
         {
             s.T.Step();
             largest = MathF.Max(largest, zone4.LocalScale.X);
         }
 
         Assert.True(largest > 1.05f, $"the x5 zone grew only to {largest}");
-        Assert.Equal(1f, s.Match.objsMultiplicadores[0].LocalScale.X);
+        Assert.Equal(1f, s.Bar.objsMultiplicadores[0].LocalScale.X);
     }
 
     [Fact]
@@ -90,11 +90,11 @@ public sealed class FinalBonusTests
     {
         using var s = Won();
         StopArrowAt(s, 0f);
-        var visual = s.Match.objsMultiplicadores[0];
-        s.Match.StartRoutine(s.Match.AnimacaoMultiplicadorBonus(visual));
+        var visual = s.Bar.objsMultiplicadores[0];
+        s.Match.StartRoutine(s.Bar.AnimacaoMultiplicadorBonus(visual));
         s.T.Step(3);
         Assert.InRange(visual.LocalScale.X, 1.1f, 1.2f);
-        s.Match.StartRoutine(s.Match.AnimacaoMultiplicadorBonus(visual));
+        s.Match.StartRoutine(s.Bar.AnimacaoMultiplicadorBonus(visual));
         s.T.StepSeconds(2);
 
         Assert.InRange(visual.LocalScale.X, 0.95f, 1.075f);
@@ -106,7 +106,7 @@ public sealed class FinalBonusTests
     {
         using var s = Won(c => (c.maxCoins, c.maxDiamantes) = (100, 2));
         StopArrowAt(s, 100f);
-        Assert.Equal("500", s.Match._tmpValorBonus!.Text);
+        Assert.Equal("500", s.Bar._tmpValorBonus!.Text);
 
         s.WatchFor(Multiply);
 
@@ -121,12 +121,12 @@ public sealed class FinalBonusTests
     {
         using var s = new MatchScene(c => (c.preparationTime, c.maxCoins, c.maxDiamantes) = (0f, 100, 2));
         s.LoadEveryAd();
-        s.Match.valueMovimentoFlecha = s.Match.maxValueMovimentoFlecha - 0.05f;
+        s.Match.Bonus.PlaceAt(s.Match.Bonus.maxValueMovimentoFlecha - 0.05f);
         Win(s);
         s.T.StepSeconds(1);
 
-        Assert.Equal(s.Match.maxValueMovimentoFlecha - 0.05f, s.Match.valueMovimentoFlecha);
-        Assert.Equal(0, s.Match.multiplicadorBonusFinal);
+        Assert.Equal(s.Match.Bonus.maxValueMovimentoFlecha - 0.05f, s.Match.Bonus.valueMovimentoFlecha);
+        Assert.Equal(0, s.Match.Bonus.multiplicadorBonusFinal);
         s.WatchFor(Multiply);
         Assert.Equal((0, 3), Balances(s));
     }
@@ -242,9 +242,9 @@ public sealed class FinalBonusTests
     /// <summary>Stops the sweep and puts the arrow where a test wants it.</summary>
     private static void StopArrowAt(MatchScene s, float at)
     {
-        s.Match.calculandoBonus = false;
+        s.Match.Bonus.calculandoBonus = false;
         s.T.Step();
-        s.Match.valueMovimentoFlecha = at;
+        s.Match.Bonus.PlaceAt(at);
         s.Match.ChecarMultiplicadorDeBonus();
     }
 

@@ -1,5 +1,4 @@
 using Game.Audio;
-using Game.Interface;
 using Game.Match;
 using Game.Tests.Support;
 
@@ -21,7 +20,7 @@ public class MatchLifecycleTests
         Assert.False(s.Cinetouch.Enabled);
         Assert.Empty(s.Match.GetAjudantes());
         Assert.False(enemy.ActiveSelf);
-        Assert.Equal("00 : 40", s.Match._tmpTimerPartida!.Text);
+        Assert.Equal("00 : 40", s.Hud._tmpTimerPartida!.Text);
         Assert.Equal(SoundBank.MenuMusic, s.Audio._audioSource!.PlayingClip);
 
         s.Ui.StartGame();
@@ -36,13 +35,13 @@ public class MatchLifecycleTests
 
         s.T.StepSeconds(2.5);
         Assert.False(s.Match.Iniciado());
-        Assert.Contains(">00<", s.Match._tmpTimerPrePartida!.Text, StringComparison.Ordinal);
-        Assert.Equal("00 : 40", s.Match._tmpTimerPartida.Text);
+        Assert.Contains(">00<", s.Hud._tmpTimerPrePartida!.Text, StringComparison.Ordinal);
+        Assert.Equal("00 : 40", s.Hud._tmpTimerPartida.Text);
 
         s.T.StepSeconds(0.6);
         Assert.True(s.Match.Iniciado());
         Assert.False(s.IsOpen("PanelUpgrades"));
-        Assert.False(s.Match._tmpTimerPrePartida.GameObject.ActiveSelf);
+        Assert.False(s.Hud._tmpTimerPrePartida.GameObject.ActiveSelf);
         Assert.Single(s.OneShots, c => c == SoundBank.Door);
         Assert.All(s.Match.GetAjudantes(), a => Assert.Contains(a.currentTarget, a.posParaVagar));
         Assert.False(enemy.ActiveSelf);
@@ -50,7 +49,7 @@ public class MatchLifecycleTests
         s.T.StepSeconds(3.6);
         Assert.True(enemy.ActiveSelf);
         Assert.Contains(enemy.Transform.Position, new[] { new System.Numerics.Vector3(-20, 0, 20), new System.Numerics.Vector3(20, 0, 20) });
-        Assert.Equal("00 : 36", s.Match._tmpTimerPartida.Text);
+        Assert.Equal("00 : 36", s.Hud._tmpTimerPartida.Text);
     }
 
     [Fact]
@@ -78,7 +77,7 @@ public class MatchLifecycleTests
 
         Assert.True(s.Match.GetFimDeJogo() && s.Match.GetPausado());
         Assert.False(s.Match.GetVitoria());
-        Assert.Equal(ClockTexts.MatchOver, s.Match._tmpTimerPartida!.Text);
+        Assert.Equal(ClockTexts.MatchOver, s.Hud._tmpTimerPartida!.Text);
         Assert.False(s.Player.PlayerMove()!.Input.CharacterControls.enabled);
         Assert.False(s.Cinetouch.Enabled);
         Assert.All(s.Match.GetAjudantes(), a => Assert.True(a.agente!.IsStopped));
@@ -99,8 +98,8 @@ public class MatchLifecycleTests
         Assert.False(s.IsOpen("PanelWin"));
         s.T.StepSeconds(0.1);
         Assert.True(s.IsOpen("PanelWin"));
-        Assert.Equal(s.Configs.maxCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), s.Match._tmpMoedasRecebidas!.Text);
-        Assert.Equal(s.Configs.maxDiamantes.ToString(System.Globalization.CultureInfo.InvariantCulture), s.Match._tmpDiamantesRecebidos!.Text);
+        Assert.Equal(s.Configs.maxCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), s.Bar._tmpMoedasRecebidas!.Text);
+        Assert.Equal(s.Configs.maxDiamantes.ToString(System.Globalization.CultureInfo.InvariantCulture), s.Bar._tmpDiamantesRecebidos!.Text);
         Assert.False(s.IsOpen("PanelLose") || s.IsOpen("PanelTimeUp"));
     }
 

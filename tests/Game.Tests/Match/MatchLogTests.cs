@@ -21,7 +21,7 @@ public sealed class MatchLogTests : IDisposable
         _t.StepSeconds(match.GetConfigs()!.preparationTime + 2);
 
         var player = PlayerController.GetInstance()!;
-        var free = match._collectiblesModules.Where(m => !m.IsColected()).Take(2).ToList();
+        var free = match.Modules.Where(m => !m.IsColected()).Take(2).ToList();
         foreach (var module in free)
         {
             ((Game.Modules.IModuleCarrier)player).AddNewHoldingBox(module);

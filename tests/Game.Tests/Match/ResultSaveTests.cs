@@ -39,7 +39,7 @@ public class ResultSaveTests
         s.T.StepSeconds(2.05);
         Assert.Contains(Counts(1, int.MaxValue), SavedText(s), StringComparison.Ordinal);
 
-        s.Match.tipoReward = TipoAnuncioReward.REWARD_REVIVER;
+        s.Match.Rewards.tipoReward = TipoAnuncioReward.REWARD_REVIVER;
         s.Match.ReviverAdsTime();
         Assert.Contains(Counts(1, int.MaxValue - 1), SavedText(s), StringComparison.Ordinal);
 
@@ -53,7 +53,7 @@ public class ResultSaveTests
         using var s = new MatchScene(c => (c.preparationTime, c.gameTime, c.bonusTime) = (0f, 2f, 5f), savedProfile: Stored(1, int.MaxValue));
         s.Ui.StartGame();
         s.T.StepSeconds(2.05);
-        s.Match.tipoReward = TipoAnuncioReward.REWARD_REVIVER;
+        s.Match.Rewards.tipoReward = TipoAnuncioReward.REWARD_REVIVER;
 
         s.Match.ReviverAdsTime();
 

@@ -96,7 +96,7 @@ public sealed class RewardBonusTests
     {
         using var s = Countdown(c => c.preparationTime = 0.5f);
         var ad = s.Ad(Speed);
-        s.Match.VerAdPorBonusInicial((int)Speed);
+        s.Match.VerAdPorBonusInicial(Speed);
         Assert.Equal(Game.Rewards.AdAvailability.Watching, s.Adaptor().Disponibilidade(Magnet));
         s.T.Ads.Open(ad);
         s.T.StepSeconds(1);
@@ -170,7 +170,7 @@ public sealed class RewardBonusTests
     {
         using var s = Countdown();
         var ad = s.Ad(Speed);
-        s.Match.VerAdPorBonusInicial((int)Speed);
+        s.Match.VerAdPorBonusInicial(Speed);
         s.T.Ads.Open(ad);
         s.T.Step();
 

@@ -48,7 +48,7 @@ public class StartDoorTests
         var doorway = new Vector3(1.25f, 0, 1.25f);
         grid.TryGetCell(doorway, out int x, out int z);
         grid.SetWalkable(x, z, false);
-        f.S.Manager._pontosPassagemPorta = new List<Vector3> { doorway };
+        f.S.Manager.Initialise(f.S.Manager.Wiring with { Level = f.S.Manager.Level with { DoorwayPoints = [doorway] } });
 
         f.S.Manager.StartRoutine(f.S.Manager.MudarEscalaZObjeto(door, new Vector3(1, 1, 0.08f), 0.6f));
         f.S.T.StepSeconds(0.5);

@@ -35,11 +35,11 @@ public class TeammateCreationTests
             var p = a.Transform.Position;
             Assert.Equal(0f, p.Y);
             Assert.InRange(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(MatchScene.TeammateOrigin.X, MatchScene.TeammateOrigin.Z)), 0f, 3f);
-            Assert.Same(configs.iconesPersonagem[(int)a.idSkin], s.Match._iconesPersonagens[i].Sprite);
-            Assert.False(s.Match._iconesPersonagens[i].Transform.GetChild(0).GameObject.ActiveSelf);
+            Assert.Same(configs.iconesPersonagem[(int)a.idSkin], s.Hud._iconesPersonagens[i].Sprite);
+            Assert.False(s.Hud._iconesPersonagens[i].Transform.GetChild(0).GameObject.ActiveSelf);
         }
 
-        Assert.Same(configs.iconesPersonagem[(int)s.Player.playerStatus.GetSkin()], s.Match._iconePlayer!.Sprite);
+        Assert.Same(configs.iconesPersonagem[(int)s.Player.playerStatus.GetSkin()], s.Hud._iconePlayer!.Sprite);
     }
 
     [Fact]
@@ -66,13 +66,13 @@ public class TeammateCreationTests
     public void WithNoTeammatesTheIconsKeepTheirImages()
     {
         using var s = new MatchScene(c => c.qtdAjudantes = 0);
-        var before = s.Match._iconesPersonagens.Select(i => i.Sprite).ToList();
+        var before = s.Hud._iconesPersonagens.Select(i => i.Sprite).ToList();
 
         s.Ui.StartGame();
         s.T.Step();
 
         Assert.Empty(s.Match.GetAjudantes());
-        Assert.Equal(before, s.Match._iconesPersonagens.Select(i => i.Sprite));
+        Assert.Equal(before, s.Hud._iconesPersonagens.Select(i => i.Sprite));
         Assert.DoesNotContain(s.T.Scene.Objects, o => o.Name == TeammateBuilder.Name);
     }
 }

@@ -22,7 +22,7 @@ public class TimeUpTests
         s.T.StepSeconds(1.5);
         Assert.False(s.IsOpen("PanelLose"));
 
-        s.Match.tipoReward = TipoAnuncioReward.REWARD_REVIVER;
+        s.Match.Rewards.tipoReward = TipoAnuncioReward.REWARD_REVIVER;
         s.Match.ReviverAdsTime();
 
         Assert.False(s.Match.GetFimDeJogo() || s.Match.GetPausado());

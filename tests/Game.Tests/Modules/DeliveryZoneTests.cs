@@ -26,7 +26,7 @@ public class DeliveryZoneTests
         f.WalkTo(new Vector3(0, 0, 0));
         f.WalkTo(ModuleFixture.ZoneCentre);
         Assert.Equal(2, f.S.Manager.GetDeliveredCount());
-        Assert.Same(f.S.Manager._parentDeliveredModules, b.Transform.Parent);
+        Assert.Same(f.S.Manager.Wiring.DeliveredParent, b.Transform.Parent);
     }
 
     [Fact]

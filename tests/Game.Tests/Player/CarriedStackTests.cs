@@ -124,7 +124,7 @@ public class CarriedStackTests
 
         s.Player.DeliverBox();
 
-        var delivered = s.Manager._parentDeliveredModules!;
+        var delivered = s.Manager.Wiring.DeliveredParent!;
         Assert.Same(delivered, first.Transform.Parent);
         Assert.Same(delivered, second.Transform.Parent);
         Assert.Equal(new Vector3(0, 0, 0), first.Transform.LocalPosition);

@@ -26,7 +26,7 @@ public static class AdScript
     public static void WatchFor(this MatchScene s, TipoAnuncioReward kind)
     {
         var ad = s.Ad(kind);
-        s.Match.VerAdPorBonusInicial((int)kind);
+        s.Match.VerAdPorBonusInicial(kind);
         s.T.Ads.Watch(ad);
         s.T.Step();
     }
@@ -35,7 +35,7 @@ public static class AdScript
     public static void CloseEarly(this MatchScene s, TipoAnuncioReward kind)
     {
         var ad = s.Ad(kind);
-        s.Match.VerAdPorBonusInicial((int)kind);
+        s.Match.VerAdPorBonusInicial(kind);
         s.T.Ads.Open(ad);
         s.T.Ads.Close(ad);
         s.T.Step();

@@ -3,6 +3,7 @@ using Game.Ai;
 using Game.Art;
 using Game.Characters;
 using Game.Config;
+using Game.Interface;
 using Game.Levels;
 using Game.Match;
 using Game.Modules;
@@ -47,10 +48,9 @@ public sealed class AiScene : IDisposable
             camera.AddComponent<Camera>();
 
             Manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
-            Manager.parentOriginalModulos = scene.CreateObject("Modules").Transform;
-            Manager._parentDeliveredModules = scene.CreateObject("Delivered").Transform;
+            var modulesHome = scene.CreateObject("Modules").Transform;
+            var delivered = scene.CreateObject("Delivered").Transform;
             Player = PlayerBuilder.Build(scene, Vector3.Zero).GetComponent<PlayerController>()!;
-            Manager.player = Player;
 
             var points = new List<Transform>();
             foreach (var at in WanderPositions)
@@ -77,31 +77,44 @@ public sealed class AiScene : IDisposable
             Delivery = zone.Transform;
 
             var hud = Platform.Ui.UiBuilder.Canvas(scene, "Hud").GameObject;
+            Hud = hud.AddComponent<GameplayHudView>();
             for (int i = 0; i < 3; i++)
             {
                 var icon = Platform.Ui.UiBuilder.Image(hud, "Teammate" + i, ContentRegistry.Sprites["icon_skin_none"]);
                 icon.GameObject.CreateChild("DeathMark").SetActive(false);
-                Manager._iconesPersonagens.Add(icon);
+                Hud._iconesPersonagens.Add(icon);
             }
 
-            Manager._cinetouch = camera.AddComponent<Game.Touch.Cinetouch>();
+            Hud.Follow(Manager);
+            var cinetouch = camera.AddComponent<Game.Touch.Cinetouch>();
             var origin = scene.CreateObject("CriacaoAjudantes").Transform;
             origin.Position = new Vector3(10f, 0f, 0f);
-            Manager._posCriacaoAjudantes = origin;
-            Manager.raioInicio = 3f;
-            Manager.layerIgnorarAjudantes = Layers.TeammateSpotBlockers;
-            Manager.layerObrigatoria = Layers.GroundMask;
-            Manager.templateAjudante = TeammateBuilder.Template(points, Delivery);
-            Manager.objPlayerMorto = DeadBodyBuilder.Template();
             Enemy = EnemyBuilder.Build(scene, points);
 
             // The enemy the distances of these tests were laid out for: a little faster than a fixture walker.
             Enemy.agente!.Speed = EnemySpeed;
             Enemy.fieldOfView!.radius = EnemySight;
             Enemy.fieldOfView.angle = EnemySightAngle;
-            Manager._inimigoF = Enemy.GameObject;
-            Manager._posParaIniciarF.Add(scene.CreateObject("InicioInimigo").Transform);
-            Manager._posParaIniciarF[0].Position = new Vector3(0f, 0f, 15f);
+            var enemyStart = scene.CreateObject("InicioInimigo").Transform;
+            enemyStart.Position = new Vector3(0f, 0f, 15f);
+            Manager.Initialise(new MatchWiring
+            {
+                Player = Player,
+                Cinetouch = cinetouch,
+                ModulesHome = modulesHome,
+                DeliveredParent = delivered,
+                GroundMask = Layers.GroundMask,
+                Team = new TeamWiring
+                {
+                    TeammateOrigin = origin,
+                    TeammateRadius = 3f,
+                    TeammateSpotBlockers = Layers.TeammateSpotBlockers,
+                    TeammateTemplate = TeammateBuilder.Template(points, Delivery),
+                    DeadBody = DeadBodyBuilder.Template(),
+                    Enemy = Enemy.GameObject,
+                    EnemySpawns = [enemyStart],
+                },
+            });
             extra?.Invoke(scene);
         });
         T.Engine.Scenes.LoadNow(SceneIndex);
@@ -118,6 +131,12 @@ public sealed class AiScene : IDisposable
     public GameManager Manager { get; private set; } = null!;
 
     public PlayerController Player { get; private set; } = null!;
+
+    /// <summary>The teammates' icons with their death marks, as the HUD shows them.</summary>
+    public GameplayHudView Hud { get; private set; } = null!;
+
+    /// <summary>The match without its enemy: nobody is ever caught.</summary>
+    public void WithoutEnemy() => Manager.Initialise(Manager.Wiring with { Team = Manager.Wiring.Team with { Enemy = null } });
 
     public IAInimigo Enemy { get; private set; } = null!;
 

@@ -64,6 +64,12 @@ public sealed class MatchScene : IDisposable
 
     public PlayerController Player => Match.GetPlayer()!;
 
+    /// <summary>The HUD's view of the match: clocks, counter, icons.</summary>
+    public GameplayHudView Hud => T.Find<GameplayHudView>();
+
+    /// <summary>The win panel's bonus bar: the arrow, the zones, the coins of the zone.</summary>
+    public WinBonusBar Bar => T.Find<WinBonusBar>();
+
     public Cinetouch Cinetouch => T.Find<Cinetouch>();
 
     public ConfiguracoesGerais Configs => Match.GetConfigs()!;

@@ -17,8 +17,11 @@ public sealed class ModuleFixture : IDisposable
     public ModuleFixture()
     {
         S = new PlayerScene();
-        Counter = S.T.Scene.CreateObject("Counter").AddComponent<UiLabel>();
-        S.Manager._tmpModules = Counter;
+        var hud = S.T.Scene.CreateObject("Hud");
+        Counter = hud.AddComponent<UiLabel>();
+        var view = hud.AddComponent<Game.Interface.GameplayHudView>();
+        view._tmpModules = Counter;
+        view.Follow(S.Manager);
 
         var zone = Area("Zone", Tags.EntreModulo, ZoneCentre);
         zone.AddComponent<DeliveryController>();

@@ -41,15 +41,16 @@ public sealed class PlayerScene : IDisposable
             Camera = camera.AddComponent<Camera>();
 
             var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
-            manager.parentOriginalModulos = scene.CreateObject("Modules").Transform;
-            manager._parentDeliveredModules = scene.CreateObject("Delivered").Transform;
-            for (int i = 0; i < 15; i++)
-            {
-                manager._deliveredModulesPos.Add(new Vector3(i, 0, 0));
-            }
-
+            var modulesHome = scene.CreateObject("Modules").Transform;
+            var delivered = scene.CreateObject("Delivered").Transform;
             Root = PlayerBuilder.Build(scene, start ?? new Vector3(3f, 0f, -2f));
-            manager.player = Root.GetComponent<PlayerController>();
+            manager.Initialise(new MatchWiring
+            {
+                Player = Root.GetComponent<PlayerController>(),
+                ModulesHome = modulesHome,
+                DeliveredParent = delivered,
+                DeliveredPositions = Enumerable.Range(0, 15).Select(i => new Vector3(i, 0, 0)).ToList(),
+            });
             Manager = manager;
         });
         T.Engine.Scenes.LoadNow(SceneIndex);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Game.Texts;
 
-namespace Game.Interface;
+namespace Game.Match;
 
 /// <summary>
 /// The two clock texts of a match. The labels change once a second while the clocks tick every frame, so each text

@@ -1,0 +1,97 @@
+using Game.Config;
+using Game.Rewards;
+
+namespace Game.Match;
+
+/// <summary>The match's side of rewarded ads: preparing them when the scene starts, asking for one, and handing the
+/// earned reward of the kind asked for to the match once.</summary>
+public sealed class RewardRouting
+{
+    /// <summary>The hats with an ad of their own, in the order their ads are requested.</summary>
+    private static readonly (ChapeusIds Hat, TipoAnuncioReward Kind)[] ChapeusPorAnuncio =
+    [
+        (ChapeusIds.HAT004, TipoAnuncioReward.REWARD_CHAPEU_BANANA),
+        (ChapeusIds.HAT007, TipoAnuncioReward.REWARD_CHAPEU_FLOR),
+        (ChapeusIds.HAT011, TipoAnuncioReward.REWARD_CHAPEU_GORRO),
+    ];
+
+    private readonly Action<TipoAnuncioReward> _apply;
+    private AnunciosHelper? _anuncios;
+
+    public RewardRouting(Action<TipoAnuncioReward> apply) => _apply = apply;
+
+    /// <summary>The reward of the ad being watched; <see cref="TipoAnuncioReward._indefinido"/> when none.</summary>
+    public TipoAnuncioReward tipoReward { get; internal set; }
+
+    /// <summary>An ad of this kind was asked for (before it is shown).</summary>
+    public event Action<TipoAnuncioReward>? Asked;
+
+    internal void Connect(AnunciosHelper? anuncios) => _anuncios = anuncios;
+
+    /// <summary>Requests the ads this scene may show: the hats the profile lacks (the shop shows those), then kinds 1
+    /// to 6. An ad already loaded stays; one shown in the last scene is replaced.</summary>
+    public void Prepare(Game.Profile.PlayerStatus? profile)
+    {
+        if (_anuncios is null)
+        {
+            return;
+        }
+
+        foreach (var (hat, kind) in ChapeusPorAnuncio)
+        {
+            if (profile is null || !profile.TemChapeu(hat))
+            {
+                _anuncios.RequestRewarded(kind);
+            }
+        }
+
+        for (var kind = TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE; kind <= TipoAnuncioReward.REWARD_REVIVER; kind++)
+        {
+            _anuncios.RequestRewarded(kind);
+        }
+    }
+
+    /// <summary>Shows the ad of <paramref name="tipo"/>. The listener is added even when no ad can be shown; it then
+    /// waits for the next earned reward.</summary>
+    public void Show(TipoAnuncioReward tipo)
+    {
+        tipoReward = tipo;
+        Asked?.Invoke(tipo);
+        if (_anuncios is null)
+        {
+            return;
+        }
+
+        _anuncios.AoFecharReward += Receive;
+        _anuncios.ShowRewarded(tipoReward);
+    }
+
+    /// <summary>Hears every earned reward: applies the one this match asked for while the reward is unconsumed, then
+    /// consumes it and stops listening.</summary>
+    public void Receive()
+    {
+        if (_anuncios is null)
+        {
+            return;
+        }
+
+        if (_anuncios.temRecompensa)
+        {
+            _apply(tipoReward);
+        }
+
+        _anuncios.RewardAdFinalizado();
+        tipoReward = TipoAnuncioReward._indefinido;
+        _anuncios.AoFecharReward -= Receive;
+        _anuncios.temRecompensa = false;
+    }
+
+    /// <summary>A listener left by this match (an ad closed without its reward) must not outlive the scene.</summary>
+    internal void Disconnect()
+    {
+        if (_anuncios is not null)
+        {
+            _anuncios.AoFecharReward -= Receive;
+        }
+    }
+}

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Art;
 using Game.Audio;
-using Game.Scenes;
 using Game.Texts;
 using Platform.Graphics;
 using Platform.Scenes;
@@ -25,9 +24,9 @@ internal static class MainMenuPanel
         shade.RaycastTarget = false;
         shade.Layout().Fill();
 
-        var shadow = Text(panel, "TitleShadow", SplashScene.Title, 132, Palette.Ink.WithAlpha(0.45f), Centre, new Vector2(6, -244), new Vector2(1400, 160));
+        var shadow = Text(panel, "TitleShadow", GameTitle.Text, 132, Palette.Ink.WithAlpha(0.45f), Centre, new Vector2(6, -244), new Vector2(1400, 160));
         shadow.Bold = true;
-        var title = Text(panel, "Title", SplashScene.Title, 132, Color.White, Centre, new Vector2(0, -250), new Vector2(1400, 160));
+        var title = Text(panel, "Title", GameTitle.Text, 132, Color.White, Centre, new Vector2(0, -250), new Vector2(1400, 160));
         title.Bold = true;
         shadow.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(6, -244), new Vector2(1100, 160));
         title.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(0, -250), new Vector2(1100, 160));

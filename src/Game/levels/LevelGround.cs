@@ -168,7 +168,7 @@ internal static class LevelGround
         trigger.Center = new Vector3(0, -4.2f, 0);
         trigger.Size = new Vector3(240, 6f, 240);
 
-        var splash = sea.AddComponent<Modules.WaterSplash>();
+        var splash = sea.AddComponent<WaterSplash>();
         splash.surfaceHeight = WaterHeight;
         splash.splashes.Add(SplashEffect.Build(scene));
         splash.splashes.Add(SplashEffect.Build(scene));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Levels;
 using Platform.Physics;
 using Platform.Scenes;
 

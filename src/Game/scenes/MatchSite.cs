@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Levels;
-using Game.Modules;
 using Game.Player;
 using Game.Touch;
 using Platform.Scenes;

@@ -12,8 +12,6 @@ namespace Game.Scenes;
 /// <summary>Scene 0: the intro clip over a sky-coloured backdrop, the fade overlay and the splash controller.</summary>
 public static class SplashScene
 {
-    public const string Title = "MODULE RUSH";
-
     /// <summary>Alpha per second of the fade to black: from the intro's 5 s mark to its 9 s hand-over.</summary>
     public const float FadeSpeed = 1f / (9f - 5f);
 
@@ -66,8 +64,8 @@ public static class SplashScene
     {
         const float cell = 22f;
         const float gap = 3f;
-        var cells = BoxFont.Layout(Title);
-        float width = BoxFont.Width(Title) * (cell + gap);
+        var cells = BoxFont.Layout(GameTitle.Text);
+        float width = BoxFont.Width(GameTitle.Text) * (cell + gap);
         float height = BoxFont.Size * (cell + gap);
         foreach (var (col, row, letter) in cells)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Config;
 using Game.Interface;
-using Game.Levels;
 using Game.Player;
 using Game.Tests.Support;
 using Platform.Input;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Levels;
 using Game.Player;
 using Game.Tests.Support;
 

@@ -3,7 +3,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
 
-namespace Game.Levels;
+namespace Game.Player;
 
 /// <summary>A prop tall enough to hide a character from the follow camera (a wall, a tree): the box it fills, in its
 /// own space, and its surfaces, which the camera fades while the prop stands in the way.</summary>

@@ -6,7 +6,7 @@ using Game.Player;
 using Game.Tests.Support;
 using Platform.Input;
 
-namespace Game.Tests.Modules;
+namespace Game.Tests.Levels;
 
 /// <summary>Falling in, on the real island in a running match.</summary>
 public sealed class WaterSplashTests : IDisposable

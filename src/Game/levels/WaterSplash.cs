@@ -1,10 +1,10 @@
 using System.Numerics;
-using Game.Levels;
+using Game.Modules;
 using Game.Player;
 using Platform.Physics;
 using Platform.Scenes;
 
-namespace Game.Modules;
+namespace Game.Levels;
 
 /// <summary>What falling in shows, beside the water's own reset: a splash on the surface where the character went in
 /// and, for the player, a short watery fade over the screen with a word on what happened. It must hear the entry

@@ -88,7 +88,13 @@ internal static class PreferenceFile
             var values = new Dictionary<string, object>(StringComparer.Ordinal);
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                values[p.Name] = ValueOf(p.Value);
+                if (!TryName(p, out string name))
+                {
+                    fault = "a key is not whole text (it holds a lone surrogate escape)";
+                    return null;
+                }
+
+                values[name] = ValueOf(p.Value);
             }
 
             fault = "";
@@ -96,11 +102,34 @@ internal static class PreferenceFile
         }
     }
 
+    // An escape such as \ud800 is valid JSON but no text: the reader refuses to make a string of it.
+    private static bool TryName(JsonProperty p, out string name)
+    {
+        try
+        {
+            name = p.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
     private static object ValueOf(JsonElement e)
     {
         if (e.ValueKind == JsonValueKind.String)
         {
-            return e.GetString()!;
+            try
+            {
+                return e.GetString()!;
+            }
+            catch (InvalidOperationException)
+            {
+                // A lone surrogate escape: kept as it was written, like any value the store cannot read.
+                return new RawJsonValue(e.GetRawText());
+            }
         }
 
         if (e.ValueKind == JsonValueKind.Number)

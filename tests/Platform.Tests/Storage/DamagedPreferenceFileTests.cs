@@ -16,6 +16,8 @@ public sealed class DamagedPreferenceFileTests : StoreFolder
         { "a bad byte in a key", [.. "{\"Save"u8, 0xC3, .. "\": 1}"u8] },
         { "a Latin-1 name", [.. "{\"name\": \"Jos"u8, 0xE9, .. "\"}"u8] },
         { "a lone surrogate", [.. "{\"name\": \""u8, 0xED, 0xA0, 0x80, .. "\"}"u8] },
+        { "an escaped lone surrogate as a key", "{\"\\ud800\": 1}"u8.ToArray() },
+        { "an escaped lone low surrogate as a key", "{\"a\\udc00\": 1}"u8.ToArray() },
     };
 
     [Theory]
@@ -50,6 +52,25 @@ public sealed class DamagedPreferenceFileTests : StoreFolder
         var fromBackup = Open();
         Assert.Equal("progress", fromBackup.GetString("SaveGame"));
         Assert.Equal(8, fromBackup.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("\\ud800")]
+    [InlineData("\\udc00")]
+    [InlineData("x\\ud800y")]
+    public void AnEscapedLoneSurrogateValueIsKeptAsItsTextAndCostsNothingElse(string escaped)
+    {
+        string text = "{\"Idioma\": \"" + escaped + "\", \"coins\": 7}";
+        File.WriteAllText(Main, text);
+
+        var store = Open();
+        Assert.Equal(7, store.GetInt("coins"));
+        Assert.Equal("", store.GetString("Idioma"));
+        Assert.Equal("\"" + escaped + "\"", store.GetText("Idioma"));
+        Assert.True(store.Save());
+
+        Assert.Equal("\"" + escaped + "\"", Open().GetText("Idioma"));
+        Assert.Empty(LogLines.Lines);
     }
 
     [Fact]

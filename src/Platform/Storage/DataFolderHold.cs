@@ -12,7 +12,8 @@ public static class DataFolderHold
     private static readonly Dictionary<string, IDisposable> Held = new(StringComparer.Ordinal);
 
     /// <summary>Whether this process holds <paramref name="folder"/>: true when it already did, or takes it now;
-    /// false when another process holds it or the folder cannot be made. Throws nothing.</summary>
+    /// false when another process holds it or the folder cannot be made, with what the folder then "is not" or
+    /// "cannot be" in <paramref name="problem"/>. Throws nothing.</summary>
     public static bool TryHold(IFileSystem files, string folder, out string problem)
     {
         string key = Path.GetFullPath(folder);
@@ -30,7 +31,7 @@ public static class DataFolderHold
                 var hold = files.TryLock(Path.Combine(key, LockFileName));
                 if (hold is null)
                 {
-                    problem = "another instance of the game is using it";
+                    problem = "is not free (another instance of the game is using it)";
                     return false;
                 }
 
@@ -39,7 +40,7 @@ public static class DataFolderHold
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                problem = e.Message;
+                problem = $"cannot be made ({e.Message})";
                 return false;
             }
         }

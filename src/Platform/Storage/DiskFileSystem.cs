@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Platform.Storage;
 
 /// <summary>The machine's own file system.</summary>
@@ -5,8 +7,18 @@ public sealed class DiskFileSystem : IFileSystem
 {
     public static readonly DiskFileSystem Instance = new();
 
+    // The runtime's own flush passes over some errors (EIO among them), and a file it calls flushed may be lost.
+    private readonly Func<SafeFileHandle, int> _flushFile;
+
     private DiskFileSystem()
+        : this(PosixCalls.FlushFile)
     {
+    }
+
+    /// <summary>A file system whose file flush is <paramref name="flushFile"/> (0, or the errno): tests fail it.</summary>
+    internal DiskFileSystem(Func<SafeFileHandle, int> flushFile)
+    {
+        _flushFile = flushFile;
     }
 
     public bool Exists(string path) => File.Exists(path);
@@ -27,7 +39,17 @@ public sealed class DiskFileSystem : IFileSystem
     {
         using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
         RandomAccess.Write(handle, bytes, fileOffset: 0);
-        RandomAccess.FlushToDisk(handle);
+        if (OperatingSystem.IsWindows())
+        {
+            RandomAccess.FlushToDisk(handle);
+            return;
+        }
+
+        int errno = _flushFile(handle);
+        if (errno != 0 && !PosixCalls.MeansFlushUnsupported(errno))
+        {
+            throw new IOException($"could not flush {Path.GetFileName(path)} to disk ({PosixCalls.Describe(errno)})");
+        }
     }
 
     public bool TryLink(string existing, string newPath) =>
@@ -49,7 +71,7 @@ public sealed class DiskFileSystem : IFileSystem
         int errno = PosixCalls.FlushFolder(path);
         if (errno != 0 && !PosixCalls.MeansFlushUnsupported(errno))
         {
-            throw new IOException($"could not flush the folder {path} to disk (errno {errno})");
+            throw new IOException($"could not flush the folder {path} to disk ({PosixCalls.Describe(errno)})");
         }
     }
 

@@ -26,7 +26,11 @@ public interface IPreferenceStore
 
     void DeleteKey(string key);
 
-    /// <summary>Writes the values to storage. Returns false (after logging) when the write failed; the values in
-    /// memory and the previous stored copy are kept.</summary>
+    /// <summary>Writes the values to storage. Returns false when the write failed; the values in memory and the
+    /// previous stored copy are kept. A store logs when saving starts to fail and when it works again, not at every
+    /// failed attempt.</summary>
     bool Save();
+
+    /// <summary>Whether saves reach storage now.</summary>
+    SaveHealth SaveHealth { get; }
 }

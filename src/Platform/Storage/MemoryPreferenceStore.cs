@@ -45,6 +45,8 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key) => Values.Remove(key);
 
+    public virtual SaveHealth SaveHealth => SaveHealth.Working;
+
     public virtual bool Save()
     {
         SaveCount++;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Platform.Storage;
 
@@ -6,6 +7,9 @@ namespace Platform.Storage;
 internal static partial class PosixCalls
 {
     private const int ReadOnly = 0;
+
+    public const int InputOutputError = 5;
+    public const int NoSpaceLeft = 28;
 
     private const int InvalidArgument = 22;
     private const int NotSupportedMac = 45;
@@ -30,6 +34,27 @@ internal static partial class PosixCalls
         _ = CloseNative(fd);
         return error;
     }
+
+    /// <summary>0, or the errno of a failed fsync(2) of the open file.</summary>
+    public static int FlushFile(SafeFileHandle handle)
+    {
+        bool added = false;
+        try
+        {
+            handle.DangerousAddRef(ref added);
+            return FsyncNative((int)handle.DangerousGetHandle()) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        }
+        finally
+        {
+            if (added)
+            {
+                handle.DangerousRelease();
+            }
+        }
+    }
+
+    /// <summary>The system's words for an errno, with its number: "Input/output error (errno 5)".</summary>
+    public static string Describe(int errno) => $"{Marshal.GetPInvokeErrorMessage(errno)} (errno {errno})";
 
     [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinkNative(string existing, string newPath);

@@ -16,6 +16,9 @@ public static class PreferenceSnapshot
         return values is null ? null : new SnapshotStore(values);
     }
 
+    /// <summary>A store in memory holding <paramref name="values"/>.</summary>
+    internal static MemoryPreferenceStore Over(Dictionary<string, object> values) => new SnapshotStore(values);
+
     private sealed class SnapshotStore : MemoryPreferenceStore
     {
         public SnapshotStore(Dictionary<string, object> values)

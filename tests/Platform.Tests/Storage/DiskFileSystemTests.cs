@@ -53,4 +53,20 @@ public sealed class DiskFileSystemTests : StoreFolder
 
         Assert.Throws<IOException>(() => _disk.FlushFolder(Path.Combine(Dir, "absent")));
     }
+
+    [Fact]
+    public void AFailedFlushOfAWrittenFileIsAFailedWrite()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var failingFlush = new DiskFileSystem(_ => PosixCalls.InputOutputError);
+
+        var e = Assert.Throws<IOException>(() => failingFlush.WriteFileDurably(Main, "unflushed"u8));
+        Assert.Contains("flush", e.Message, StringComparison.Ordinal);
+        _disk.WriteFileDurably(Main, "flushed"u8);
+        Assert.Equal("flushed", File.ReadAllText(Main));
+    }
 }

@@ -1,28 +1,46 @@
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 using Platform.Logging;
 
 namespace Platform.Analytics;
 
 /// <summary>
 /// Analytics on a desktop: every event is appended to <c>analytics.jsonl</c> in the data folder as one JSON line
-/// with the UTC time, the event name and its parameters. A write that fails logs one error line; the game goes on.
+/// with the UTC time, the event name and its parameters. A line is appended whole or not at all: the file is held
+/// exclusively while a line goes in, and a write that fails part-way is cut back to where the line began. A file that
+/// would pass <see cref="DefaultMaxBytes"/> is first renamed <c>analytics.jsonl.1</c> (replacing the older one). A write
+/// that fails logs one error line, and the next that works one more; the game goes on.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly Func<DateTime> _clock;
+    public const long DefaultMaxBytes = 4 << 20;
 
-    public JsonLinesAnalytics(string directory, Func<DateTime>? utcNow = null)
+    private const int HoldAttempts = 50;
+    private static readonly TimeSpan HoldPause = TimeSpan.FromMilliseconds(2);
+
+    private readonly Func<DateTime> _clock;
+    private readonly long _maxBytes;
+    private readonly Action<SafeFileHandle, byte[], long> _write;
+    private bool _failing;
+
+    /// <param name="write">Writes the bytes at the offset (tests make it fail part-way).</param>
+    public JsonLinesAnalytics(string directory, Func<DateTime>? utcNow = null, long maxBytes = DefaultMaxBytes,
+        Action<SafeFileHandle, byte[], long>? write = null)
     {
         Directory = directory;
         FilePath = Path.Combine(directory, FileName);
         _clock = utcNow ?? (() => DateTime.UtcNow);
+        _maxBytes = maxBytes;
+        _write = write ?? ((handle, bytes, offset) => RandomAccess.Write(handle, bytes, offset));
     }
 
     public string Directory { get; }
 
     public string FilePath { get; }
+
+    public string OlderPath => FilePath + ".1";
 
     /// <summary>The folder the game keeps its data in: <c>$XDG_DATA_HOME/module-rush</c>, else <c>~/.local/share/module-rush</c>.</summary>
     public static string DefaultDirectory()
@@ -36,20 +54,77 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     public void LogEvent(string name, string parameterName, string parameterValue)
     {
-        var line = JsonSerializer.Serialize(new Dictionary<string, object>
+        byte[] line = [.. JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, object>
         {
             ["time"] = _clock().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
             ["name"] = name,
             ["parameters"] = new Dictionary<string, string> { [parameterName] = parameterValue },
-        });
+        }), (byte)'\n'];
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            File.AppendAllText(FilePath, line + "\n");
+            Append(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"could not write analytics event {name} to {FilePath}: {e.Message}");
+            if (!_failing)
+            {
+                _failing = true;
+                Log.Error($"could not write analytics event {name} to {FilePath}: {e.Message}; events are dropped until a write works again");
+            }
+
+            return;
+        }
+
+        if (_failing)
+        {
+            _failing = false;
+            Log.Info($"analytics events are written to {FilePath} again");
+        }
+    }
+
+    private void Append(byte[] line)
+    {
+        using var handle = Hold();
+        long start = RandomAccess.GetLength(handle);
+        if (start > 0 && start + line.Length > _maxBytes)
+        {
+            // The hold stays on the renamed file, so a second writer waits until the new one is in place.
+            File.Move(FilePath, OlderPath, overwrite: true);
+            using var fresh = Hold();
+            WriteWhole(fresh, line, RandomAccess.GetLength(fresh));
+            return;
+        }
+
+        WriteWhole(handle, line, start);
+    }
+
+    private void WriteWhole(SafeFileHandle handle, byte[] line, long start)
+    {
+        try
+        {
+            _write(handle, line, start);
+        }
+        catch (IOException)
+        {
+            RandomAccess.SetLength(handle, start);
+            throw;
+        }
+    }
+
+    // An exclusive hold (the system's advisory lock) that another writer waits out for a moment.
+    private SafeFileHandle Hold()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return File.OpenHandle(FilePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (attempt < HoldAttempts && File.Exists(FilePath))
+            {
+                Thread.Sleep(HoldPause);
+            }
         }
     }
 

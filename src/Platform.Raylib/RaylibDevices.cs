@@ -8,13 +8,19 @@ using RlPadButton = Raylib_cs.GamepadButton;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The window's keyboard, mouse and first gamepad, read at the start of each frame. Positions are flipped to the
-/// engine's screen convention (origin bottom left, y up). Touch on a desktop comes from the mouse (the input system
-/// makes its left button touch 0), so the window reports no touchscreen contacts of its own.
+/// The window's keyboard, mouse and first gamepad. Raylib keeps only the level of a mouse button between two reads
+/// of the window's events, so the host reads them several times a frame (<see cref="Pump"/>) and the presses seen in
+/// between are handed to the frames one change at a time: a click or a key tap shorter than a slow frame still acts.
+/// Positions are flipped to the engine's screen convention (origin bottom left, y up). Touch on a desktop comes from
+/// the mouse (the input system makes its left button touch 0), so the window reports no touchscreen contacts.
 /// </summary>
 internal sealed class RaylibDevices : IInputDevices
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+
+    private static readonly Dictionary<int, int> KeySlots = Keys.Select((k, i) => (k, i)).ToDictionary(e => (int)e.k.Raylib, e => e.i);
+
+    private static readonly MouseButton[] MouseButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private static readonly (PadButton Button, RlPadButton Raylib)[] PadButtons =
     {
@@ -47,23 +53,73 @@ internal sealed class RaylibDevices : IInputDevices
         (KeyboardKey.Escape, TextCommand.Cancel),
     };
 
+    private readonly PendingPresses _keys = new(Keys.Length);
+    private readonly PendingPresses _buttons = new(MouseButtons.Length);
+    private readonly List<TextEntry> _text = new();
+    private float _wheel;
+
     public void Poll(DeviceState state)
     {
+        Pump();
         int height = GetScreenHeight();
         state.ScreenWidth = GetScreenWidth();
         state.ScreenHeight = height;
 
         var keyboard = state.Keyboard;
-        foreach (var (key, raylib) in Keys)
+        for (int i = 0; i < Keys.Length; i++)
         {
-            keyboard.SetDown(key, IsKeyDown(raylib));
+            keyboard.SetDown(Keys[i].Key, _keys.Next(i));
+        }
+
+        foreach (var entry in _text)
+        {
+            keyboard.AddText(entry);
+        }
+
+        _text.Clear();
+
+        var mouse = state.Mouse;
+        mouse.Present = true;
+        var p = GetMousePosition();
+        mouse.Position = new Vector2(p.X, height - p.Y);
+        mouse.LeftButton = _buttons.Next(0);
+        mouse.RightButton = _buttons.Next(1);
+        mouse.MiddleButton = _buttons.Next(2);
+        mouse.Wheel = _wheel;
+        _wheel = 0;
+
+        PollGamepad(state.Gamepad);
+    }
+
+    /// <summary>Reads the window's events now and keeps what they brought for the next frame.</summary>
+    public void Pump()
+    {
+        PollInputEvents();
+        Capture();
+    }
+
+    /// <summary>Keeps what the last read of the window's events brought: call it after each one, raylib's own at the
+    /// end of a frame's drawing too, since the next read drops raylib's queues.</summary>
+    public void Capture()
+    {
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+        {
+            if (KeySlots.TryGetValue(k, out int slot))
+            {
+                _keys.Pressed(slot);
+            }
+        }
+
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            _keys.Sample(i, IsKeyDown(Keys[i].Raylib));
         }
 
         foreach (var (key, command) in EditKeys)
         {
             if (IsKeyPressed(key) || IsKeyPressedRepeat(key))
             {
-                keyboard.AddText(new TextEntry(command));
+                _text.Add(new TextEntry(command));
             }
         }
 
@@ -71,20 +127,16 @@ internal sealed class RaylibDevices : IInputDevices
         {
             if (c <= char.MaxValue)
             {
-                keyboard.AddText(TextEntry.Typed((char)c));
+                _text.Add(TextEntry.Typed((char)c));
             }
         }
 
-        var mouse = state.Mouse;
-        mouse.Present = true;
-        var p = GetMousePosition();
-        mouse.Position = new Vector2(p.X, height - p.Y);
-        mouse.LeftButton = IsMouseButtonDown(MouseButton.Left);
-        mouse.RightButton = IsMouseButtonDown(MouseButton.Right);
-        mouse.MiddleButton = IsMouseButtonDown(MouseButton.Middle);
-        mouse.Wheel = GetMouseWheelMove();
+        for (int i = 0; i < MouseButtons.Length; i++)
+        {
+            _buttons.Sample(i, IsMouseButtonDown(MouseButtons[i]));
+        }
 
-        PollGamepad(state.Gamepad);
+        _wheel += GetMouseWheelMove();
     }
 
     private static void PollGamepad(GamepadState pad)

@@ -69,6 +69,8 @@ public sealed class RaylibHost : IDisposable
         return true;
     }
 
+    private const double PumpStep = 0.002;
+
     public void Run(Engine engine, HostOptions options)
     {
         if (!_open && !Open(options, engine.Settings))
@@ -77,7 +79,8 @@ public sealed class RaylibHost : IDisposable
         }
 
         engine.IsHeadless = false;
-        engine.Service<InputSystem>().SetDevices(new RaylibDevices());
+        var devices = new RaylibDevices();
+        engine.Service<InputSystem>().SetDevices(devices);
         StartAudio(engine);
         Stats.BeginRun();
         int frame = 0;
@@ -97,11 +100,13 @@ public sealed class RaylibHost : IDisposable
             dt = Math.Min(dt, 0.25f);
             engine.Frame(options.FrameTime?.Invoke(dt) ?? dt);
             Stats.EndUpdate();
+            devices.Pump();
             frame++;
 
             bool last = engine.QuitRequested || (options.MaxFrames is int m && frame >= m);
             BeginDrawing();
             _scene!.Draw(engine);
+            devices.Pump();
             _ui.Draw(engine);
             if (last && options.ScreenshotPath is { } path)
             {
@@ -109,12 +114,9 @@ public sealed class RaylibHost : IDisposable
             }
 
             EndDrawing();
+            devices.Capture();
             Stats.EndFrame();
-            double left = target > 0 ? 1.0 / target - Stopwatch.GetElapsedTime(start).TotalSeconds : 0;
-            if (left > 0)
-            {
-                WaitTime(left);
-            }
+            WaitForTurn(devices, start, target);
 
             if (frame == 1)
             {
@@ -130,6 +132,27 @@ public sealed class RaylibHost : IDisposable
         if (options.ScreenshotPath is not null && closedEarly)
         {
             Log.Error("the window was closed before the last frame; no screenshot was taken");
+        }
+    }
+
+    // The wait is spent reading the window's events in short steps, so a tap during it is not left to the next read.
+    private static void WaitForTurn(RaylibDevices devices, long start, int target)
+    {
+        if (target <= 0)
+        {
+            return;
+        }
+
+        double left;
+        while ((left = 1.0 / target - Stopwatch.GetElapsedTime(start).TotalSeconds) > PumpStep * 2)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(PumpStep));
+            devices.Pump();
+        }
+
+        if (left > 0)
+        {
+            WaitTime(left);
         }
     }
 

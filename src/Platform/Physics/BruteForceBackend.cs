@@ -15,7 +15,7 @@ internal sealed class BruteForceBackend : ICollisionBackend
 
     public void Remove(Collider collider) => _colliders.Remove(collider);
 
-    public void Candidates(Vector3 min, Vector3 max, List<Collider> results)
+    public void Candidates(Vector3 min, Vector3 max, LayerMask layers, List<Collider> results)
     {
         var box = new Bounds(min, max);
         foreach (var c in _colliders)
@@ -43,40 +43,30 @@ internal sealed class BruteForceBackend : ICollisionBackend
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter,
         out Collider? collider, out float distance, out Vector3 normal)
     {
-        collider = null;
-        distance = maxDistance;
-        normal = Vector3.Zero;
+        var nearest = new NearestHit(maxDistance);
         foreach (var c in _colliders)
         {
-            if (filter.Accepts(c.Layer, c.IsTrigger) && ShapeQueries.Raycast(c.Shape, origin, direction, out float lambda, out var n)
-                && lambda > 0 && lambda < distance)
+            if (filter.Accepts(c.Layer, c.IsTrigger))
             {
-                collider = c;
-                distance = lambda;
-                normal = n;
+                nearest.Offer(c, ShapeQueries.Raycast(c.Shape, origin, direction, out float lambda, out var n), lambda, n);
             }
         }
 
-        return collider is not null;
+        return nearest.Found(out collider, out distance, out normal);
     }
 
-    public bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+    public bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, QueryFilter prefilter, Func<Collider, bool> accept,
         out Collider? collider, out float distance, out Vector3 normal)
     {
-        collider = null;
-        distance = maxDistance;
-        normal = Vector3.Zero;
+        var nearest = new NearestHit(maxDistance);
         foreach (var c in _colliders)
         {
-            if (accept(c) && ShapeQueries.Sweep(shape, direction, c.Shape, out float lambda, out var n)
-                && lambda > 0 && lambda < distance)
+            if (prefilter.Accepts(c.Layer, c.IsTrigger) && accept(c))
             {
-                collider = c;
-                distance = lambda;
-                normal = n;
+                nearest.Offer(c, ShapeQueries.Sweep(shape, direction, c.Shape, out float lambda, out var n), lambda, n);
             }
         }
 
-        return collider is not null;
+        return nearest.Found(out collider, out distance, out normal);
     }
 }

@@ -92,7 +92,7 @@ internal static class CharacterMotion
         {
             var padded = WorldShape.Capsule(position, start.Rotation, start.Radius + skin * 0.5f, 2 * (start.HalfLength + start.Radius) + skin);
             nearby.Clear();
-            world.Candidates(padded.Min, padded.Max, nearby);
+            world.Candidates(padded.Min, padded.Max, mover.CollisionMask, nearby);
             nearby.Sort(ById);
             bool pushed = false;
             foreach (var c in nearby)

@@ -78,6 +78,13 @@ public abstract class Collider : Component, ISpatialListener
     /// body never trigger each other, and a mover never bumps into its own colliders.</summary>
     internal GameObject? Body { get; set; }
 
+    /// <summary>The collider's <see cref="Body"/> carries a <see cref="Rigidbody"/> or a <see cref="CharacterMover"/>:
+    /// it is expected to move often.</summary>
+    internal bool OnMovingBody { get; set; }
+
+    /// <summary>Held by the crowd side of a split backend rather than its tree.</summary>
+    internal bool InCrowd { get; set; }
+
     internal bool MovedSinceStep { get; set; }
 
     internal int RegistryIndex { get; set; } = -1;

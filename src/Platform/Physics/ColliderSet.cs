@@ -122,7 +122,7 @@ internal sealed class ColliderSet
         c.SyncedLayer = c.GameObject.Layer;
         c.ShapeDirty = false;
         c.Shape = c.ComputeShape();
-        c.Body = FindBody(c.GameObject);
+        (c.Body, c.OnMovingBody) = FindBody(c.GameObject);
         c.MovedSinceStep = true;
         if (c.Shape.IsUsable)
         {
@@ -144,7 +144,7 @@ internal sealed class ColliderSet
         }
     }
 
-    private static GameObject FindBody(GameObject go)
+    private static (GameObject Body, bool Moving) FindBody(GameObject go)
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
         {
@@ -153,11 +153,11 @@ internal sealed class ColliderSet
             {
                 if (components[i] is Rigidbody or CharacterMover)
                 {
-                    return t.GameObject;
+                    return (t.GameObject, true);
                 }
             }
         }
 
-        return go;
+        return (go, false);
     }
 }

@@ -16,8 +16,9 @@ internal interface ICollisionBackend
 
     void Remove(Collider collider);
 
-    /// <summary>Adds every collider whose bounds touch the box (a superset of the exact overlaps), in no set order.</summary>
-    void Candidates(Vector3 min, Vector3 max, List<Collider> results);
+    /// <summary>Adds every collider on <paramref name="layers"/> whose bounds touch the box (a superset of the exact
+    /// overlaps; colliders on other layers may come too), in no set order.</summary>
+    void Candidates(Vector3 min, Vector3 max, LayerMask layers, List<Collider> results);
 
     /// <summary>Fills the empty <paramref name="results"/> with every collider that passes <paramref name="filter"/>
     /// and overlaps <paramref name="shape"/>, in the order the colliders were added to their objects.</summary>
@@ -28,9 +29,9 @@ internal interface ICollisionBackend
     bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter,
         out Collider? collider, out float distance, out Vector3 normal);
 
-    /// <summary>The first accepted collider that <paramref name="shape"/> touches when moved along
-    /// <paramref name="direction"/> by up to <paramref name="maxDistance"/>. Colliders it already overlaps are
-    /// passed over. The normal points from the collider toward the moving shape.</summary>
-    bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+    /// <summary>The first collider passing <paramref name="prefilter"/> and accepted that <paramref name="shape"/>
+    /// touches when moved along <paramref name="direction"/> by up to <paramref name="maxDistance"/>. Colliders it
+    /// already overlaps are passed over. The normal points from the collider toward the moving shape.</summary>
+    bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, QueryFilter prefilter, Func<Collider, bool> accept,
         out Collider? collider, out float distance, out Vector3 normal);
 }

@@ -29,7 +29,7 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         _tree.EnableAutomaticOptimization = true;
         TreeScratchRoom.Prepare(_tree);
         _rayPre = p => ((Proxy)p).Passes(_filter);
-        _sweepPre = p => _accept(((Proxy)p).Collider);
+        _sweepPre = p => ((Proxy)p).Passes(_filter) && _accept(((Proxy)p).Collider);
     }
 
     public void Add(Collider collider)
@@ -56,9 +56,9 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         }
     }
 
-    public void Candidates(Vector3 min, Vector3 max, List<Collider> results)
+    public void Candidates(Vector3 min, Vector3 max, LayerMask layers, List<Collider> results)
     {
-        var sink = new ColliderSink(results);
+        var sink = new ColliderSink(results, layers);
         var box = new JBoundingBox(ShapeQueries.J(min), ShapeQueries.J(max));
         _tree.Query(ref sink, box);
     }
@@ -83,10 +83,11 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         return hit;
     }
 
-    public bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, Func<Collider, bool> accept,
+    public bool Sweep(in WorldShape shape, Vector3 direction, float maxDistance, QueryFilter prefilter, Func<Collider, bool> accept,
         out Collider? collider, out float distance, out Vector3 normal)
     {
         _accept = accept;
+        _filter = prefilter;
         var q = ShapeQueries.J(shape.Rotation);
         var p = ShapeQueries.J(shape.Position);
         var d = ShapeQueries.J(direction);
@@ -103,13 +104,25 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         return hit;
     }
 
-    private struct ColliderSink : ISink<IDynamicTreeProxy>
+    private readonly struct ColliderSink : ISink<IDynamicTreeProxy>
     {
         private readonly List<Collider> _results;
+        private readonly LayerMask _layers;
 
-        public ColliderSink(List<Collider> results) => _results = results;
+        public ColliderSink(List<Collider> results, LayerMask layers)
+        {
+            _results = results;
+            _layers = layers;
+        }
 
-        public void Add(in IDynamicTreeProxy item) => _results.Add(((Proxy)item).Collider);
+        public void Add(in IDynamicTreeProxy item)
+        {
+            var proxy = (Proxy)item;
+            if (proxy.IsOn(_layers))
+            {
+                _results.Add(proxy.Collider);
+            }
+        }
     }
 
     /// <summary>Tests each candidate as the tree finds it, on the proxy's own copy of the collider, and files hits in
@@ -177,6 +190,8 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         private bool _isTrigger;
 
         public bool Passes(QueryFilter filter) => filter.Accepts(_layer, _isTrigger);
+
+        public bool IsOn(LayerMask layers) => layers.Contains(_layer);
 
         public void Refresh()
         {

@@ -18,9 +18,10 @@ public sealed class PhysicsWorld : IEngineService
     private readonly TriggerPairs _triggers;
     private readonly Func<Collider, bool> _moverFilter;
     private CharacterMover? _mover;
+    private TriggerLayerPairs _triggerLayers = TriggerLayerPairs.Every;
 
     public PhysicsWorld()
-        : this(new JitterTreeBackend())
+        : this(new SplitBackend(new JitterTreeBackend()))
     {
     }
 
@@ -121,6 +122,23 @@ public sealed class PhysicsWorld : IEngineService
         return results.Count;
     }
 
+    /// <summary>Which layer pairs report trigger entries; <see cref="TriggerLayerPairs.Every"/> until set. Contacts
+    /// between layers no longer paired end at the next step (without a callback); pairs newly allowed that overlap
+    /// enter at the next step.</summary>
+    public TriggerLayerPairs TriggerLayers
+    {
+        get => _triggerLayers;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _triggerLayers = value;
+            foreach (var c in _set.All)
+            {
+                c.MovedSinceStep = true;
+            }
+        }
+    }
+
     public bool IsCollisionIgnored(Collider a, Collider b) => a is not null && b is not null && IsIgnored(a, b);
 
     void IEngineService.PhysicsStep(Engine engine, float step) => Step();
@@ -179,6 +197,8 @@ public sealed class PhysicsWorld : IEngineService
         }
     }
 
+    internal ICollisionBackend Backend => _set.Backend;
+
     /// <summary>A list the mover's solver fills and clears within one move.</summary>
     internal List<Collider> MoverScratch { get; } = new();
 
@@ -191,7 +211,8 @@ public sealed class PhysicsWorld : IEngineService
 
     internal bool IsIgnored(Collider a, Collider b) => _ignored.Count > 0 && _ignored.Contains(Key(a, b));
 
-    internal void Candidates(Vector3 min, Vector3 max, List<Collider> results) => _set.Backend.Candidates(min, max, results);
+    internal void Candidates(Vector3 min, Vector3 max, LayerMask layers, List<Collider> results) =>
+        _set.Backend.Candidates(min, max, layers, results);
 
     internal bool BlocksMover(CharacterMover mover, Collider c) =>
         !c.IsTrigger && c.Body != mover.Body && mover.CollisionMask.Contains(c.Layer) && !IsIgnored(mover, c);
@@ -200,7 +221,8 @@ public sealed class PhysicsWorld : IEngineService
         out float hitDistance, out Vector3 normal)
     {
         _mover = mover;
-        bool hit = _set.Backend.Sweep(shape, direction, distance, _moverFilter, out _, out hitDistance, out normal);
+        var solids = new QueryFilter(mover.CollisionMask, IncludeTriggers: false);
+        bool hit = _set.Backend.Sweep(shape, direction, distance, solids, _moverFilter, out _, out hitDistance, out normal);
         _mover = null;
         normal = NormalizeOr(normal, -direction);
         return hit;

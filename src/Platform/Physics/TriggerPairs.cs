@@ -4,7 +4,7 @@ namespace Platform.Physics;
 
 /// <summary>
 /// Which pairs overlap with a trigger among them, and the entries found at a step. A pair counts when at least one
-/// of the two is a trigger, they belong to different bodies and the pair is not ignored. Only colliders that moved,
+/// of the two is a trigger, they belong to different bodies, their layers are paired and the pair is not ignored. Only colliders that moved,
 /// changed or arrived since the last step are tested again; a collider that leaves the world drops its pairs at once.
 /// </summary>
 internal sealed class TriggerPairs
@@ -40,8 +40,14 @@ internal sealed class TriggerPairs
                 continue;
             }
 
+            var partners = _world.TriggerLayers.PartnersOf(moved.SyncedLayer);
+            if (partners.IsEmpty)
+            {
+                continue;
+            }
+
             _candidates.Clear();
-            backend.Candidates(moved.Shape.Min, moved.Shape.Max, _candidates);
+            backend.Candidates(moved.Shape.Min, moved.Shape.Max, partners, _candidates);
             foreach (var other in _candidates)
             {
                 if (other == moved || !Counts(moved, other))
@@ -131,7 +137,8 @@ internal sealed class TriggerPairs
     }
 
     private bool Counts(Collider a, Collider b) =>
-        (a.IsTrigger || b.IsTrigger) && a.InBackend && b.InBackend && a.Body != b.Body && !_world.IsIgnored(a, b);
+        (a.IsTrigger || b.IsTrigger) && a.InBackend && b.InBackend && a.Body != b.Body
+        && _world.TriggerLayers.Reports(a.SyncedLayer, b.SyncedLayer) && !_world.IsIgnored(a, b);
 
     private void RemoveAt(int i)
     {

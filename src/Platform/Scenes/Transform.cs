@@ -111,7 +111,9 @@ public sealed class Transform
 
     public Vector3 Up => Rotations.Up(Rotation);
 
-    /// <summary>Bumped whenever this transform or one above it changes; lets caches (colliders, renderers) skip work.</summary>
+    /// <summary>Bumped when this transform or one above it changes: a cache that notes it while reading the world
+    /// values (colliders, renderers) sees a new number after any later change. Changes that follow one another
+    /// before the next read may share one bump.</summary>
     public int Version { get; private set; }
 
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
@@ -208,9 +210,16 @@ public sealed class Transform
         GameObject.Scene.Engine.SpatialChanges++;
         _dirty = true;
         GameObject.NotifySpatialChange();
+
+        // A dirty child has been told since it was last read, and so has everything under it (a transform is read
+        // only after its parent is): telling them again changes nothing. A character moved and turned in one frame
+        // walks its figure once, not twice.
         foreach (var child in _children)
         {
-            child.MarkDirty();
+            if (!child._dirty)
+            {
+                child.MarkDirty();
+            }
         }
     }
 

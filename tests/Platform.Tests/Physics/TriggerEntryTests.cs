@@ -131,6 +131,48 @@ public sealed class TriggerEntryTests : IDisposable
             c.F.Engine.Clock.TimeScale = 1;
             c.F.Step();
         }, ["|", "zone<ball", "ball<zone"]),
+        ["layers that are not paired stay silent until paired"] = (c =>
+        {
+            c.F.World.TriggerLayers = TriggerLayerPairs.Only((0, 5));
+            c.Ball.Layer = 3;
+            c.Ball.Transform.Position = Inside;
+            c.F.Step(2);
+            c.Mark();
+            c.F.World.TriggerLayers = TriggerLayerPairs.Only((3, 0));
+            c.F.Step();
+        }, ["|", "zone<ball", "ball<zone"]),
+        ["unpairing ends a contact, pairing again enters again"] = (c =>
+        {
+            c.Ball.Transform.Position = Inside;
+            c.F.Step();
+            c.F.World.TriggerLayers = TriggerLayerPairs.Only((5, 6));
+            c.F.Step();
+            c.Mark();
+            c.F.World.TriggerLayers = TriggerLayerPairs.Every;
+            c.F.Step();
+        }, ["zone<ball", "ball<zone", "|", "zone<ball", "ball<zone"]),
+        ["a trigger riding on a body enters, leaves and enters again"] = (c =>
+        {
+            c.Ball.AddComponent<Rigidbody>();
+            c.Ball.GetComponent<Collider>()!.IsTrigger = true;
+            c.Ball.Transform.Position = Inside;
+            c.F.Step();
+            c.Ball.Transform.Position = Outside;
+            c.F.Step();
+            c.Mark();
+            c.Ball.Transform.Position = new Vector3(0.6f, 0, 0.6f);
+            c.F.Step(2);
+        }, ["zone<ball", "ball<zone", "|", "zone<ball", "ball<zone"]),
+        ["two triggers riding on bodies enter each other"] = (c =>
+        {
+            c.Zone.AddComponent<Rigidbody>();
+            c.Ball.AddComponent<Rigidbody>();
+            c.Ball.GetComponent<Collider>()!.IsTrigger = true;
+            c.Zone.Transform.Position = new Vector3(40, 0, -40);
+            c.F.Step();
+            c.Ball.Transform.Position = new Vector3(41.2f, 0, -40);
+            c.F.Step();
+        }, ["zone<ball", "ball<zone"]),
         ["passing clean through between two steps is not an entry"] = (c =>
         {
             c.Ball.Transform.Position = Inside;
@@ -175,6 +217,32 @@ public sealed class TriggerEntryTests : IDisposable
         _f.Step();
 
         Assert.Equal(["first<ball", "ball<first"], _f.Journal.Where(e => e.Contains("ball", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void LayerPairsAreSymmetricAndRefuseLayersOutOfRange()
+    {
+        var pairs = TriggerLayerPairs.Only((8, 10), (9, 9));
+        Assert.True(pairs.Reports(10, 8));
+        Assert.True(pairs.Reports(9, 9));
+        Assert.False(pairs.Reports(8, 8));
+        Assert.False(pairs.Reports(8, 32));
+        Assert.Equal(LayerMask.Of(10), pairs.PartnersOf(8));
+        Assert.Throws<ArgumentOutOfRangeException>(() => TriggerLayerPairs.Only((8, 32)));
+    }
+
+    [Fact]
+    public void AContactBetweenUnpairedLayersIsNotTouching()
+    {
+        var zone = _f.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).GetComponent<Collider>()!;
+        _f.Sphere("ball", Inside, 0.5f, layer: 4);
+        var found = new List<Collider>();
+        _f.Step();
+        Assert.Equal(1, _f.World.TouchingAtLastStep(zone, found));
+
+        _f.World.TriggerLayers = TriggerLayerPairs.Only((0, 0));
+        _f.Step();
+        Assert.Equal(0, _f.World.TouchingAtLastStep(zone, found));
     }
 
     [Fact]

@@ -63,4 +63,40 @@ public class TransformTests
         Assert.Null(a.Transform.Parent);
         Assert.Same(a.Transform, b.Transform.Parent);
     }
+
+    /// <summary>Moves read between, or not: the grandchild's world place and its change number must follow every
+    /// move of the top, whether or not something read it in between.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void DescendantsFollowEveryMoveWhetherReadBetweenOrNot(bool readChildBetween, bool readGrandchildBetween)
+    {
+        using var t = new TestEngine(_ => { });
+        t.Load(0);
+        var top = t.Scene.CreateObject("top");
+        var child = top.CreateChild("child", new Vector3(0, 0, 1));
+        var grandchild = child.CreateChild("grandchild", new Vector3(0, 0, 1)).Transform;
+        _ = grandchild.Position;
+        for (int move = 1; move <= 3; move++)
+        {
+            int version = grandchild.Version;
+            top.Transform.Position = new Vector3(move, 0, 0);
+            if (readChildBetween)
+            {
+                _ = child.Transform.Position;
+            }
+
+            if (readGrandchildBetween)
+            {
+                _ = grandchild.Position;
+            }
+
+            top.Transform.Rotation = Rotations.FromEuler(0, 90 * move, 0);
+            Assert.NotEqual(version, grandchild.Version);
+            var expected = new Vector3(move, 0, 0) + Vector3.Transform(new Vector3(0, 0, 2), Rotations.FromEuler(0, 90 * move, 0));
+            Assert.True(Vector3.Distance(expected, grandchild.Position) < 1e-4f, $"move {move}: {grandchild.Position}, not {expected}");
+        }
+    }
 }

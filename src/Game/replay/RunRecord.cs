@@ -5,37 +5,46 @@ using System.Text.Json;
 namespace Game.Replay;
 
 /// <summary>
-/// A record read back whole and checked before anything is played: a header this game can read, every line in
-/// order, and a last line whose checksum matches the lines before it. A record that fails any of these is refused
-/// with the reason, never half played.
+/// A record checked whole before anything is played: a header this game can read, every line in order, and a last
+/// line whose checksum matches the lines before it. A record that fails any of these is refused with the reason,
+/// never half played. The check walks the file once in a buffer of its own; playing it walks the file again
+/// (<see cref="OpenBody"/>), so neither holds more than a line of it in memory.
 /// </summary>
 internal sealed class RunRecord
 {
-    private RunRecord(RecordHeader header)
+    private const string Unfinished = "it is damaged: it stops before its last line (the run that wrote it did not finish)";
+
+    private readonly Stream _file;
+    private readonly long _bodyStart;
+    private readonly long _bodyEnd;
+
+    private RunRecord(RecordHeader header, Stream file, long bodyStart, long bodyEnd)
     {
         Header = header;
+        _file = file;
+        _bodyStart = bodyStart;
+        _bodyEnd = bodyEnd;
     }
 
     public RecordHeader Header { get; }
 
-    /// <summary>Each frame's time step and the index of its input in <see cref="Inputs"/>.</summary>
-    public List<(float Dt, int Input)> Frames { get; } = new();
+    /// <summary>How many frames the record plays.</summary>
+    public long FrameCount { get; private set; }
 
-    public List<JsonElement> Inputs { get; } = new();
-
-    /// <summary>The digest recorded at each whole second of game time, with the frame it was taken after.</summary>
-    public Dictionary<long, (long Frame, string Digest)> Digests { get; } = new();
+    /// <summary>How many state digests it holds, one per whole second of game time.</summary>
+    public long DigestCount { get; private set; }
 
     /// <summary>The match results the recorded run ended with, as JSON.</summary>
     public string Result { get; private set; } = "";
 
-    /// <summary>The record in <paramref name="path"/>, or null with the reason it cannot be played.</summary>
+    /// <summary>The record in <paramref name="path"/>, or null with the reason it cannot be played. The file stays
+    /// open, for reading only, while the record is played.</summary>
     public static RunRecord? Read(string path, string thisGame, out string problem)
     {
-        byte[] bytes;
+        FileStream file;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -43,48 +52,84 @@ internal sealed class RunRecord
             return null;
         }
 
-        return Parse(bytes, thisGame, out problem);
+        try
+        {
+            var record = Check(file, thisGame, out problem);
+            if (record is null)
+            {
+                file.Dispose();
+            }
+
+            return record;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file.Dispose();
+            problem = "it cannot be read: " + e.Message;
+            return null;
+        }
     }
 
-    public static RunRecord? Parse(byte[] bytes, string thisGame, out string problem)
+    public static RunRecord? Parse(byte[] bytes, string thisGame, out string problem) =>
+        Check(new MemoryStream(bytes, writable: false), thisGame, out problem);
+
+    /// <summary>A fresh walk over the frames, from the first.</summary>
+    public RecordCursor OpenBody() => new(new RecordLines(_file, _bodyStart, _bodyEnd));
+
+    private static RunRecord? Check(Stream file, string thisGame, out string problem)
     {
-        int firstEnd = Array.IndexOf(bytes, (byte)'\n');
-        string first = Encoding.UTF8.GetString(bytes, 0, firstEnd < 0 ? bytes.Length : firstEnd);
+        long length = file.Length;
+        var lines = new RecordLines(file, 0, length);
+        string first = "";
+        long firstEnd = length;
+        if (lines.Next(out var firstLine))
+        {
+            first = Encoding.UTF8.GetString(firstLine);
+            firstEnd = firstLine.Length;
+        }
+
         var header = RecordHeader.Parse(first, thisGame, out problem);
         if (header is null)
         {
             return null;
         }
 
-        int lastStart = LastLineStart(bytes);
-        if (firstEnd < 0 || lastStart <= firstEnd || bytes[^1] != (byte)'\n')
+        long lastStart = LastLineStart(file, length);
+        if (firstEnd >= length || lastStart <= firstEnd || !EndsWithNewline(file, length))
         {
-            problem = "it is damaged: it stops before its last line (the run that wrote it did not finish)";
+            problem = Unfinished;
             return null;
         }
 
-        var record = new RunRecord(header);
+        // The lines between the header and the last one, without the newline that ends the final one.
+        var record = new RunRecord(header, file, firstEnd + 1, Math.Max(firstEnd + 1, lastStart - 1));
         try
         {
-            using var end = JsonDocument.Parse(bytes.AsMemory(lastStart, bytes.Length - lastStart));
+            using var end = JsonDocument.Parse(ReadRange(file, lastStart, length));
             if (!end.RootElement.TryGetProperty("sha256", out var sha) || !end.RootElement.TryGetProperty("end", out var frames))
             {
-                problem = "it is damaged: it stops before its last line (the run that wrote it did not finish)";
+                problem = Unfinished;
                 return null;
             }
 
-            if (sha.GetString() != Convert.ToHexStringLower(SHA256.HashData(bytes.AsSpan(0, lastStart))))
+            if (sha.GetString() != Checksum(file, lastStart))
             {
                 problem = "it is damaged: its contents do not match the checksum on its last line";
                 return null;
             }
 
             record.Result = end.RootElement.GetProperty("result").GetRawText();
-            // The lines between the header and the last one, without the newline that ends the final one.
-            record.ReadBody(Encoding.UTF8.GetString(bytes, firstEnd + 1, Math.Max(0, lastStart - firstEnd - 2)));
-            if (record.Frames.Count != frames.GetInt64())
+            var body = record.OpenBody();
+            while (body.Next(null, out _))
             {
-                problem = $"it is damaged: it holds {record.Frames.Count} frames where its last line counts {frames.GetInt64()}";
+                body.Digests.Clear();
+            }
+
+            record.FrameCount = body.Frames;
+            record.DigestCount = body.DigestsRead;
+            if (record.FrameCount != frames.GetInt64())
+            {
+                problem = $"it is damaged: it holds {record.FrameCount} frames where its last line counts {frames.GetInt64()}";
                 return null;
             }
         }
@@ -98,68 +143,61 @@ internal sealed class RunRecord
         return record;
     }
 
-    private static int LastLineStart(byte[] bytes)
+    private static string Checksum(Stream file, long length)
     {
-        int i = bytes.Length - 2;
-        while (i >= 0 && bytes[i] != (byte)'\n')
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var buffer = new byte[64 * 1024];
+        file.Position = 0;
+        for (long left = length; left > 0;)
         {
-            i--;
+            int read = file.Read(buffer, 0, (int)Math.Min(buffer.Length, left));
+            if (read <= 0)
+            {
+                throw new IOException("the record file ended sooner than it did a moment ago");
+            }
+
+            sha.AppendData(buffer, 0, read);
+            left -= read;
         }
 
-        return i + 1;
+        return Convert.ToHexStringLower(sha.GetHashAndReset());
     }
 
-    private void ReadBody(string body)
+    /// <summary>Where the last line starts: just after the newline before the file's final byte.</summary>
+    private static long LastLineStart(Stream file, long length)
     {
-        if (body.Length == 0)
+        var buffer = new byte[4096];
+        long scanTo = length - 1;
+        while (scanTo > 0)
         {
-            return;
+            long from = Math.Max(0, scanTo - buffer.Length);
+            var chunk = ReadRange(file, from, scanTo, buffer);
+            int i = chunk.LastIndexOf((byte)'\n');
+            if (i >= 0)
+            {
+                return from + i + 1;
+            }
+
+            scanTo = from;
         }
 
-        float dt = 0f;
-        int input = -1;
-        int number = 1;
-        foreach (var line in body.Split('\n'))
-        {
-            number++;
-            using var doc = JsonDocument.Parse(line);
-            var root = doc.RootElement;
-            if (root.TryGetProperty("same", out var same))
-            {
-                if (input < 0)
-                {
-                    throw new FormatException($"line {number} repeats a frame before the first one");
-                }
+        return 0;
+    }
 
-                for (int i = same.GetInt32(); i > 0; i--)
-                {
-                    Frames.Add((dt, input));
-                }
-            }
-            else if (root.TryGetProperty("digest", out var digest))
-            {
-                Digests[root.GetProperty("second").GetInt64()] = (root.GetProperty("frame").GetInt64(), digest.GetString() ?? "");
-            }
-            else
-            {
-                if (root.TryGetProperty("dt", out var step))
-                {
-                    dt = step.GetSingle();
-                }
+    private static bool EndsWithNewline(Stream file, long length) =>
+        length > 0 && ReadRange(file, length - 1, length)[0] == (byte)'\n';
 
-                if (root.TryGetProperty("in", out var frame))
-                {
-                    Inputs.Add(frame.Clone());
-                    input = Inputs.Count - 1;
-                }
+    private static byte[] ReadRange(Stream file, long from, long to)
+    {
+        var bytes = new byte[to - from];
+        ReadRange(file, from, to, bytes);
+        return bytes;
+    }
 
-                if (input < 0)
-                {
-                    throw new FormatException($"line {number} has a frame without input");
-                }
-
-                Frames.Add((dt, input));
-            }
-        }
+    private static ReadOnlySpan<byte> ReadRange(Stream file, long from, long to, byte[] buffer)
+    {
+        file.Position = from;
+        file.ReadExactly(buffer, 0, (int)(to - from));
+        return buffer.AsSpan(0, (int)(to - from));
     }
 }

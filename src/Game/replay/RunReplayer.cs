@@ -14,13 +14,15 @@ internal sealed class RunReplayer : IInputFilter, IEngineService
 {
     private readonly Engine _engine;
     private readonly RunRecord _record;
-    private int _frame;
+    private readonly RecordCursor _body;
+    private long _frame;
     private long _lastSecond;
 
     private RunReplayer(Engine engine, RunRecord record)
     {
         _engine = engine;
         _record = record;
+        _body = record.OpenBody();
     }
 
     public int DigestsMatched { get; private set; }
@@ -37,16 +39,20 @@ internal sealed class RunReplayer : IInputFilter, IEngineService
     }
 
     /// <summary>For the host: the recorded step of the frame about to run.</summary>
-    public float FrameTime(float measured) => _frame < _record.Frames.Count ? _record.Frames[_frame].Dt : measured;
+    public float FrameTime(float measured) => _frame < _record.FrameCount ? _body.Dt : measured;
 
     public void Apply(DeviceState state)
     {
-        if (_frame >= _record.Frames.Count)
+        if (_frame >= _record.FrameCount)
         {
             return;
         }
 
-        _engine.Settings.WindowFocused = InputFrame.Apply(_record.Inputs[_record.Frames[_frame].Input], state);
+        if (_body.Next(state, out bool focused))
+        {
+            _engine.Settings.WindowFocused = focused;
+        }
+
         _frame++;
     }
 
@@ -57,7 +63,8 @@ internal sealed class RunReplayer : IInputFilter, IEngineService
         {
             _lastSecond = second;
             string digest = StateDigest.Of(engine);
-            bool same = _record.Digests.TryGetValue(second, out var recorded) && recorded.Frame == _frame && recorded.Digest == digest;
+            bool same = _body.Digests.Remove(second, out var recorded) && recorded.Frame == _frame && recorded.Digest == digest;
+            DropDigestsBefore(second);
             if (same)
             {
                 DigestsMatched++;
@@ -70,9 +77,26 @@ internal sealed class RunReplayer : IInputFilter, IEngineService
             }
         }
 
-        if (_frame >= _record.Frames.Count)
+        if (_frame >= _record.FrameCount)
         {
             engine.Quit();
+        }
+    }
+
+    /// <summary>A second the replay stepped over can no longer be compared; its digest need not be kept.</summary>
+    private void DropDigestsBefore(long second)
+    {
+        if (_body.Digests.Count == 0)
+        {
+            return;
+        }
+
+        foreach (long s in _body.Digests.Keys)
+        {
+            if (s < second)
+            {
+                _body.Digests.Remove(s);
+            }
         }
     }
 
@@ -81,7 +105,7 @@ internal sealed class RunReplayer : IInputFilter, IEngineService
     {
         string result = RunRecorder.ResultJson(_engine);
         bool sameResult = result == _record.Result;
-        bool complete = _frame == _record.Frames.Count && DigestsMatched == _record.Digests.Count;
+        bool complete = _frame == _record.FrameCount && DigestsMatched == _record.DigestCount;
         if (FirstDifferentSecond is null && sameResult && complete)
         {
             Log.Info(string.Create(CultureInfo.InvariantCulture,
@@ -91,7 +115,7 @@ internal sealed class RunReplayer : IInputFilter, IEngineService
 
         string where = FirstDifferentSecond is { } s ? $"first at second {s}" : "every digest taken matched";
         Log.Error(string.Create(CultureInfo.InvariantCulture,
-            $"replay: NOT the recorded game ({where}): {_frame} of {_record.Frames.Count} frames played, {DigestsMatched} of {_record.Digests.Count} digests matched, result {result}, recorded {_record.Result}"));
+            $"replay: NOT the recorded game ({where}): {_frame} of {_record.FrameCount} frames played, {DigestsMatched} of {_record.DigestCount} digests matched, result {result}, recorded {_record.Result}"));
         return false;
     }
 }

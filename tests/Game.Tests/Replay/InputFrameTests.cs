@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Text.Json;
+using System.Text;
 using Game.Replay;
 using Platform.Input;
 
@@ -32,8 +32,7 @@ public class InputFrameTests
         live.Keyboard.AddText(TextEntry.Typed('x'));
         live.Gamepad.Present = true;
         live.Gamepad.SetDown(GamepadButton.East, true);
-        using var doc = JsonDocument.Parse(written);
-        bool focused = InputFrame.Apply(doc.RootElement, live);
+        bool focused = InputFrame.Apply(Encoding.UTF8.GetBytes(written), live);
 
         Assert.False(focused);
         Assert.Equal(written, InputFrame.Write(live, focused));
@@ -47,9 +46,12 @@ public class InputFrameTests
     [InlineData("""{"w":1,"h":1,"keys":["NoSuchKey"]}""")]
     [InlineData("""{"w":1,"h":1,"mouse":[1]}""")]
     [InlineData("""{"w":1,"h":1,"text":["ab"]}""")]
+    [InlineData("""{"w":1,"h":1,"pad":{"down":["NoSuchButton"]}}""")]
+    [InlineData("""{"w":1,"h":1,"touch":[[1,2]]}""")]
+    [InlineData("""{"w":"wide","h":1}""")]
+    [InlineData("""[1,2]""")]
     public void AFrameThatCannotBeReadIsAFormatError(string json)
     {
-        using var doc = JsonDocument.Parse(json);
-        Assert.Throws<FormatException>(() => InputFrame.Apply(doc.RootElement, new DeviceState()));
+        Assert.Throws<FormatException>(() => InputFrame.Apply(Encoding.UTF8.GetBytes(json), new DeviceState()));
     }
 }

@@ -23,11 +23,11 @@ public sealed class RecordAndReplayTests : IDisposable
         Record(seed: 6, seconds: 25);
         var record = RunRecord.Read(RecordPath, GameApp.Version, out string problem);
         Assert.True(record is not null, problem);
-        Assert.True(record.Digests.Count >= 24, $"{record.Digests.Count} digests");
+        Assert.True(record.DigestCount >= 24, $"{record.DigestCount} digests");
 
         var replayer = Replay(record, seed: 6);
         Assert.Null(replayer.FirstDifferentSecond);
-        Assert.Equal(record.Digests.Count, replayer.DigestsMatched);
+        Assert.Equal(record.DigestCount, replayer.DigestsMatched);
         Assert.True(replayer.Finish());
     }
 

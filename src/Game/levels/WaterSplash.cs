@@ -13,7 +13,8 @@ public sealed class WaterSplash : Component
 {
     internal float surfaceHeight;
     internal readonly List<SplashEffect> splashes = new();
-    internal Interface.FallFeedback? feedback;
+    /// <summary>What the screen shows when the player falls in (the HUD's fade and caption).</summary>
+    internal Action? playerFell;
     private int _next;
 
     protected override void OnTriggerEntered(Collider other)
@@ -33,7 +34,7 @@ public sealed class WaterSplash : Component
 
         if (carrier is PlayerController)
         {
-            feedback?.Play();
+            playerFell?.Invoke();
         }
     }
 }

@@ -49,7 +49,7 @@ public static class MatchObjects
             ControlsHint.Build(hud, match);
             if (site.Splash is { } splash)
             {
-                splash.feedback = FallFeedback.Build(hud);
+                splash.playerFell = FallFeedback.Build(hud).Play;
             }
         }
 

@@ -1,91 +1,59 @@
-using Game.Audio;
 using Game.Config;
 using Game.Profile;
 using Game.Rewards;
 
 namespace Game.Match;
 
-/// <summary>The match's start-up, its start from the menu, the every-frame step and the ways back to the menu.</summary>
+/// <summary>The match's life: start-up, the countdown from the menu, the two clocks (<see cref="Clock"/>), the end
+/// (once) with the revival after a first time-up, and the ways back to the menu.</summary>
 public sealed partial class GameManager
 {
-    private FirebaseController? _firebase;
-    private AudioController? _audioController;
+    /// <summary>The enemy wakes this long after the match clock starts.</summary>
+    public const float AtrasoInimigo = 3.5f;
+
+    /// <summary>The result panels open this long after the end.</summary>
+    public const float AtrasoPainelResultado = 1f;
 
     /// <summary>The level this scene plays.</summary>
     internal FasesId idFase = FasesId.F001;
 
-    /// <summary>This match's copy of the level's counts; the profile receives them when the match ends.</summary>
-    internal FaseInfoSave fase = new();
+    internal FaseInfoSave fase => Record.fase;
 
-    private bool _iniciouPartida;
-    private bool _fimDeJogo;
-    private bool _podeReviver;
-    private bool _vitoria;
-    private bool _paused;
-
-    public bool GetPartidaIniciada() => _iniciouPartida;
-
+    public bool GetPartidaIniciada() => Phase.IniciouPartida;
     public bool Iniciado() => Clock.Running;
-
-    public bool GetPausado() => _paused;
-
-    public bool Pausado() => _paused;
-
-    public void SetPausado(bool b) => _paused = b;
-
-    public bool GetFimDeJogo() => _fimDeJogo;
-
-    public bool GetVitoria() => _vitoria;
-
-    public bool GetPodeReviver() => _podeReviver;
+    public bool GetPausado() => Phase.Paused;
+    public bool Pausado() => Phase.Paused;
+    public void SetPausado(bool b) => Phase.Paused = b;
+    public bool GetFimDeJogo() => Phase.FimDeJogo;
+    public bool GetVitoria() => Phase.Vitoria;
+    public bool GetPodeReviver() => Phase.PodeReviver;
+    public float GetTimerPartida() => Clock.MatchLeft;
+    public float GetTimerPrePartida() => Clock.CountdownLeft;
+    public static string ConvertTimeToString(float t) => ClockTexts.Match(t);
+    public static string ConvertPreTimerToString(float t) => ClockTexts.Countdown(t);
 
     /// <summary>Starts the countdown: the match record is copied out of the profile, the beeps start, the player may
     /// move and the teammates are created.</summary>
     public void StartGame()
     {
         Started?.Invoke();
-        var configs = configuracoesGerais;
-        var profile = player?.playerStatus;
-        fase = new FaseInfoSave();
-        if (profile is not null)
-        {
-            foreach (var f in profile.GetFases())
-            {
-                if (f.id == idFase)
-                {
-                    fase.id = f.id;
-                    fase.qtdVitorias = f.qtdVitorias;
-                    fase.qtdDerrotas = f.qtdDerrotas;
-                    break;
-                }
-            }
-        }
-
-        if (_audioController is not null)
-        {
-            _audioController.StartRoutine(_audioController.ContagemInicial());
-        }
-
-        if (configs is not null)
-        {
-            configs.autoStart = false;
-        }
-
-        _iniciouPartida = true;
-        Engine.Service<MatchTally>().MatchStarted();
-        SetCinetouch(true);
-        player?.PlayerMove()?.EnableMove();
-        CriarAjudantes();
+        _opening.Countdown();
     }
+
+    /// <summary>The match clock starts: the enemy is due, the beeps stop, the door opens, the boosts panel closes and
+    /// every teammate picks a wander point. A boost that arrives after the countdown runs this again.</summary>
+    public void IniciarPartidaPosTimer() => _opening.StartClock(_announceClock);
+
+    /// <summary>Ends the match with a win or a loss; every call after the first of a match is ignored.</summary>
+    public void EndGame(bool venceu) => _ending.End(venceu);
+
+    /// <summary>The revival bought on the time-up panel; only the first time-up offers it.</summary>
+    public void ReviverAdsTime() => _ending.Revive();
 
     /// <summary>Leaves the match; after the reload the next one starts at once.</summary>
     public void Restart()
     {
-        if (configuracoesGerais is not null)
-        {
-            configuracoesGerais.autoStart = true;
-        }
-
+        configuracoesGerais?.autoStart = true;
         VoltarMenu();
     }
 
@@ -96,13 +64,21 @@ public sealed partial class GameManager
         Leaving?.Invoke();
     }
 
+    internal void AtivarPainelDerrota() => ResultDue?.Invoke(false);
+
+    internal void AtivarPanelVitoria()
+    {
+        ResultDue?.Invoke(true);
+        CalcularBonusFinal();
+    }
+
     protected override void OnStart()
     {
         Time.TimeScale = 1f;
         Ambient.Draw(Random);
         Rewards.Connect(AnunciosHelper.GetInstance());
-        _audioController = AudioController.GetInstance();
-        _firebase = FirebaseController.GetInstance();
+        Audio = Game.Audio.AudioController.GetInstance();
+        Firebase = FirebaseController.GetInstance();
         VerificarCriacaoDeAnuncios();
         InitializeGameVariables();
     }
@@ -110,14 +86,9 @@ public sealed partial class GameManager
     protected override void OnFrame()
     {
         VerificarGameTimers();
-        if (_fimDeJogo || _paused)
+        if (!Phase.FimDeJogo && !Phase.Paused && Ambient.Tick(Time.DeltaTime))
         {
-            return;
-        }
-
-        if (Ambient.Tick(Time.DeltaTime))
-        {
-            _audioController?.PlayAudioClip(_audioController._somAmbienteAleatorioAC);
+            Audio?.PlayAudioClip(Audio._somAmbienteAleatorioAC);
             Ambient.Draw(Random);
         }
     }
@@ -127,23 +98,30 @@ public sealed partial class GameManager
 
     private void InitializeGameVariables()
     {
-        _iniciouPartida = false;
-        _fimDeJogo = false;
-        _vitoria = false;
-        _paused = false;
-        _podeReviver = true;
+        Phase.Reset();
         Delivered.Reset(configuracoesGerais?.modules.Count ?? 0);
         InitializeCollectibleModules();
         player?.PlayerMove()?.DisableMove();
         SetCinetouch(false);
-        InitializeTimersVariables();
+        float gameTime = configuracoesGerais?.gameTime ?? 0f;
+        ClockTexts.Prepare(gameTime + (configuracoesGerais?.bonusTime ?? 0f));
+        Clock.Reset(gameTime, configuracoesGerais?.preparationTime ?? 0f);
     }
 
-    private void SetCinetouch(bool on)
+    private void VerificarGameTimers()
     {
-        if (_wiring.Cinetouch is { } cinetouch)
+        bool running = Clock.Running;
+        if (Phase.FimDeJogo || Phase.Paused || !Phase.IniciouPartida || !Clock.Tick(Time.DeltaTime))
         {
-            cinetouch.Enabled = on;
+            return;
         }
+
+        if (running)
+        {
+            EndGame(false);
+            return;
+        }
+
+        IniciarPartidaPosTimer();
     }
 }

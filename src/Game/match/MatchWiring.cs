@@ -83,4 +83,20 @@ public sealed record LevelWiring
 
     /// <summary>Points of the doorway that the walkable grid must count as open once the door has folded.</summary>
     public IReadOnlyList<Vector3> DoorwayPoints { get; init; } = [];
+
+    /// <summary>Gives the i-th module the i-th catalogue entry and, when the configuration says so, a random free spot
+    /// in the circle over <paramref name="ground"/>.</summary>
+    internal void PlaceModules(ConfiguracoesGerais configs, LayerMask ground)
+    {
+        if (ModuleAreaCentre is not { } centre)
+        {
+            return;
+        }
+
+        for (int i = 0; i < Modules.Count && i < configs.modules.Count; i++)
+        {
+            Modules[i].SetModuleSettings(configs.modules[i]);
+            Modules[i].SortearNovaPosicao(ModuleSpotBlockers, ground, centre, ModuleAreaRadius, configs.sortearPosCaixas);
+        }
+    }
 }

@@ -4,7 +4,7 @@ using Game.Rewards;
 namespace Game.Match;
 
 /// <summary>The match's side of rewarded ads: preparing them when the scene starts, asking for one, and handing the
-/// earned reward of the kind asked for to the match once.</summary>
+/// earned reward of the kind asked for to its effect once.</summary>
 public sealed class RewardRouting
 {
     /// <summary>The hats with an ad of their own, in the order their ads are requested.</summary>
@@ -15,10 +15,10 @@ public sealed class RewardRouting
         (ChapeusIds.HAT011, TipoAnuncioReward.REWARD_CHAPEU_GORRO),
     ];
 
-    private readonly Action<TipoAnuncioReward> _apply;
+    private readonly GameManager _match;
     private AnunciosHelper? _anuncios;
 
-    public RewardRouting(Action<TipoAnuncioReward> apply) => _apply = apply;
+    internal RewardRouting(GameManager match) => _match = match;
 
     /// <summary>The reward of the ad being watched; <see cref="TipoAnuncioReward._indefinido"/> when none.</summary>
     public TipoAnuncioReward tipoReward { get; internal set; }
@@ -77,13 +77,40 @@ public sealed class RewardRouting
 
         if (_anuncios.temRecompensa)
         {
-            _apply(tipoReward);
+            Apply(tipoReward);
         }
 
         _anuncios.RewardAdFinalizado();
         tipoReward = TipoAnuncioReward._indefinido;
         _anuncios.AoFecharReward -= Receive;
         _anuncios.temRecompensa = false;
+    }
+
+    /// <summary>The effect of an earned reward, by its kind; any other kind does nothing.</summary>
+    private void Apply(TipoAnuncioReward tipo)
+    {
+        switch (tipo)
+        {
+            case TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE:
+                _match.BonusAdSpeed();
+                break;
+            case TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL:
+                _match.BonusAdTime();
+                break;
+            case TipoAnuncioReward.REWARD_MAGNET:
+                _match.BonusAdMagnet();
+                break;
+            case TipoAnuncioReward.REWARD_BONUS_VITORIA:
+                _match.Bonus.pegouBonus = true;
+                _match.ReceberBonusFinal();
+                break;
+            case TipoAnuncioReward.REWARD_DIAMANTE:
+                _match.BonusAdDiamante();
+                break;
+            case TipoAnuncioReward.REWARD_REVIVER:
+                _match.ReviverAdsTime();
+                break;
+        }
     }
 
     /// <summary>A listener left by this match (an ad closed without its reward) must not outlive the scene.</summary>

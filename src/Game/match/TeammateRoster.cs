@@ -124,6 +124,23 @@ public sealed class TeammateRoster
         }
     }
 
+    /// <summary>Leaves a dead body where <paramref name="onde"/> stands, in <paramref name="material"/>.</summary>
+    public void LeaveBody(Scene scene, Transform onde, Platform.Graphics.Material? material)
+    {
+        if (_team.DeadBody is not { } template)
+        {
+            return;
+        }
+
+        var copy = template.Instantiate(scene, onde.Position, onde.Rotation, active: false);
+        if (copy.GetComponent<Game.Player.PlayerMorte>() is { } corpo)
+        {
+            corpo.material = material;
+        }
+
+        copy.SetActive(true);
+    }
+
     private static T? Draw<T>(List<T> list, GameRandom random) => list.Count > 0 ? list[random.Range(0, list.Count)] : default;
 
     private static string FormatPosition(Vector3 p) =>

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Game.Config;
+using Game.Profile;
+using Platform.Logging;
+
+namespace Game.Match;
+
+/// <summary>This match's copy of the level's win and loss counts: taken out of the profile at the start, counted at
+/// the end and handed back (and saved) at once, so a window closed on the result panel keeps the count.</summary>
+public sealed class LevelRecord
+{
+    // Whether the last end counted a loss, so that a revival takes back exactly that (a count at its limit counted none).
+    private bool _derrotaContada;
+
+    /// <summary>This match's copy of the level's counts; the profile receives them when the match ends.</summary>
+    public FaseInfoSave fase { get; private set; } = new();
+
+    /// <summary>A fresh record (id 0, zero counts) that takes the counts of <paramref name="idFase"/>'s first entry.</summary>
+    public void CopyFrom(PlayerStatus? profile, FasesId idFase)
+    {
+        fase = new FaseInfoSave();
+        if (profile is null)
+        {
+            return;
+        }
+
+        foreach (var f in profile.GetFases())
+        {
+            if (f.id == idFase)
+            {
+                fase.id = f.id;
+                fase.qtdVitorias = f.qtdVitorias;
+                fase.qtdDerrotas = f.qtdDerrotas;
+                break;
+            }
+        }
+    }
+
+    /// <summary>Counts a win or a loss (saturating) into the profile and saves it.</summary>
+    public void Count(bool vitoria, PlayerStatus? profile)
+    {
+        int derrotas = fase.qtdDerrotas;
+        if (vitoria)
+        {
+            fase.qtdVitorias = Saturating.Add(fase.qtdVitorias, 1);
+        }
+        else
+        {
+            fase.qtdDerrotas = Saturating.Add(fase.qtdDerrotas, 1);
+        }
+
+        _derrotaContada = fase.qtdDerrotas != derrotas;
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Vitorias {fase.qtdVitorias} Derrotas {fase.qtdDerrotas}"));
+        profile?.AtualizarFase(fase);
+        SaveGameManager.Salvar(profile);
+    }
+
+    /// <summary>A revival takes back the loss its time-up counted, if it counted one, and saves.</summary>
+    public void TakeBackLoss(PlayerStatus? profile)
+    {
+        if (!_derrotaContada)
+        {
+            return;
+        }
+
+        fase.qtdDerrotas -= 1;
+        _derrotaContada = false;
+        profile?.AtualizarFase(fase);
+        SaveGameManager.Salvar(profile);
+    }
+}

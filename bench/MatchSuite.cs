@@ -21,6 +21,28 @@ public static class MatchSuite
 
     public static void Run(string[] args)
     {
+        // Whole matches first, uncounted, until the JIT has had its warm-up time and two matches in a row agree: the
+        // tiered compiler swaps in optimised code only after methods have run a while (later still on a busy
+        // machine), and a figure taken before then is of the compiler, not of the game.
+        var warming = Stopwatch.StartNew();
+        var medians = new List<double>();
+        while (medians.Count < MaxWarmups
+            && (warming.Elapsed.TotalSeconds < Figures.WarmupSeconds || medians.Count < 2
+                || Figures.Spread(medians[^1], medians[^2]) > Figures.Agreement))
+        {
+            medians.Add(PlayMatch(print: false));
+        }
+
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"warmed up: {medians.Count} whole matches played first and not counted ({warming.Elapsed.TotalSeconds:0.0} s; their medians {string.Join(", ", medians.Select(m => m.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)))} ms), so the figures below are of steady code"));
+        PlayMatch(print: true);
+    }
+
+    private const int MaxWarmups = 8;
+
+    /// <summary>Plays one match from the menu to the result panel; returns its median frame cost.</summary>
+    private static double PlayMatch(bool print)
+    {
         var engine = GameApp.CreateEngine(seed: 1, new MemoryPreferenceStore());
         engine.AddService(new Autoplay(matches: 1));
         engine.Scenes.LoadNow((int)Cenas.GAME);
@@ -33,7 +55,7 @@ public static class MatchSuite
         long quietBytes = 0;
         int quietFrames = 0;
         int quietAllocating = 0;
-        bool trace = Environment.GetEnvironmentVariable("BENCH_TRACE") is not null;
+        bool trace = print && Environment.GetEnvironmentVariable("BENCH_TRACE") is not null;
         while (!engine.QuitRequested && frames < times.Length)
         {
             var match = GameManager.GetInstance();
@@ -79,9 +101,14 @@ public static class MatchSuite
             }
         }
 
-        var tally = engine.Service<MatchTally>();
         var sorted = times[..frames];
         Array.Sort(sorted);
+        if (!print)
+        {
+            return sorted[frames / 2];
+        }
+
+        var tally = engine.Service<MatchTally>();
         Console.WriteLine($"match result: {tally.LastResult}");
         Figures.Print("match frames (menu to result panel)", frames, "frames");
         Figures.Print("match frame cost mean", sorted.Average(), "ms/frame");
@@ -97,6 +124,7 @@ public static class MatchSuite
         Figures.Print("countdown to result frames outside events", quietFrames, "frames");
         Figures.Print("countdown to result frames outside events that allocated", quietAllocating, "frames");
         Figures.Print("countdown to result allocated per frame outside events", quietFrames > 0 ? quietBytes / (double)quietFrames : 0, "bytes/frame");
+        return sorted[frames / 2];
     }
 
     private sealed class MatchEvent(string what, int frame)

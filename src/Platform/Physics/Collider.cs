@@ -70,8 +70,12 @@ public abstract class Collider : Component, ISpatialListener
 
     internal bool InBackend { get; set; }
 
-    /// <summary>The backend's handle for this collider (its tree proxy).</summary>
+    /// <summary>The tree's handle for this collider (its proxy), kept while it is out of the tree so that coming
+    /// back allocates nothing.</summary>
     internal object? BackendData { get; set; }
+
+    /// <summary>The crowd grid's handle for this collider, kept the same way.</summary>
+    internal object? CrowdData { get; set; }
 
     /// <summary>The object that moves as one with this collider: the nearest one at or above it carrying a
     /// <see cref="Rigidbody"/> or a <see cref="CharacterMover"/>, else the collider's own object. Colliders of one

@@ -42,15 +42,17 @@ internal sealed class CrowdGrid : ICollisionBackend
 
     public void Add(Collider collider)
     {
-        var member = new Member(collider) { Index = _all.Count };
+        // A collider that comes back (switched on again, or back from the tree) brings its old member.
+        var member = collider.CrowdData as Member ?? new Member(collider);
+        member.Index = _all.Count;
         _all.Add(member);
-        collider.BackendData = member;
+        collider.CrowdData = member;
         Place(member);
     }
 
     public void Update(Collider collider)
     {
-        var member = (Member)collider.BackendData!;
+        var member = (Member)collider.CrowdData!;
         var (cx, cz) = CellOf(collider.Shape);
         if (cx == member.CellX && cz == member.CellZ)
         {
@@ -65,7 +67,7 @@ internal sealed class CrowdGrid : ICollisionBackend
 
     public void Remove(Collider collider)
     {
-        if (collider.BackendData is not Member member)
+        if (collider.CrowdData is not Member { Index: >= 0 } member)
         {
             return;
         }
@@ -75,7 +77,7 @@ internal sealed class CrowdGrid : ICollisionBackend
         _all[member.Index] = last;
         last.Index = member.Index;
         _all.RemoveAt(_all.Count - 1);
-        collider.BackendData = null;
+        member.Index = -1;
     }
 
     public void Candidates(Vector3 min, Vector3 max, LayerMask layers, List<Collider> results)
@@ -285,7 +287,7 @@ internal sealed class CrowdGrid : ICollisionBackend
         public int Layer;
         public int CellX;
         public int CellZ;
-        public int Index;
+        public int Index = -1;
         public Member? Next;
         public Member? Previous;
 

@@ -34,10 +34,12 @@ internal sealed class JitterTreeBackend : ICollisionBackend
 
     public void Add(Collider collider)
     {
-        var proxy = new Proxy(collider);
+        // A collider that comes back (switched on again, or back from the crowd) brings its old proxy.
+        var proxy = collider.BackendData as Proxy ?? new Proxy(collider);
         proxy.Refresh();
         collider.BackendData = proxy;
         _tree.AddProxy(proxy, active: false);
+        proxy.InTree = true;
     }
 
     public void Update(Collider collider)
@@ -49,10 +51,10 @@ internal sealed class JitterTreeBackend : ICollisionBackend
 
     public void Remove(Collider collider)
     {
-        if (collider.BackendData is Proxy proxy)
+        if (collider.BackendData is Proxy proxy && proxy.InTree)
         {
             _tree.RemoveProxy(proxy);
-            collider.BackendData = null;
+            proxy.InTree = false;
         }
     }
 
@@ -174,6 +176,8 @@ internal sealed class JitterTreeBackend : ICollisionBackend
         public Collider Collider { get; }
 
         public long Id { get; }
+
+        public bool InTree { get; set; }
 
         public int NodePtr { get; set; }
 

@@ -61,6 +61,13 @@ if (line.CheckOutputFiles() is { } unwritable)
     return 2;
 }
 
+// A replay starts from the recorded profile, in memory: the player's own files are neither read nor written.
+MemoryPreferenceStore preferences = replay is not null
+    ? PreferenceSnapshot.Read(replay.Header.Prefs, out _) ?? new MemoryPreferenceStore()
+    : new JsonFilePreferenceStore(line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory());
+var engine = GameApp.CreateEngine(line.Seed, preferences, line.Ads);
+
+// Read through the engine, so the record checked here is the one the run uses.
 try
 {
     if (ConfiguracoesGeraisHelper.ObterConfigs() is null)
@@ -75,11 +82,6 @@ catch (ResourceFormatException e)
     return 1;
 }
 
-// A replay starts from the recorded profile, in memory: the player's own files are neither read nor written.
-MemoryPreferenceStore preferences = replay is not null
-    ? PreferenceSnapshot.Read(replay.Header.Prefs, out _) ?? new MemoryPreferenceStore()
-    : new JsonFilePreferenceStore(line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory());
-var engine = GameApp.CreateEngine(line.Seed, preferences, line.Ads);
 if (replay is null)
 {
     engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory());

@@ -1,2 +1,2 @@
-// Class-wide instance slots and the engine's static log sink are shared, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each engine keeps its own instances, texts, configuration and log, so test classes run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -1,40 +1,52 @@
 using Game.Art;
+using Platform.Runtime;
 using Platform.Storage;
 
 namespace Game.Config;
 
-/// <summary>Loads the configuration record once per process and hands out the same record ever after.</summary>
+/// <summary>Loads the configuration record once per engine (<see cref="Engine.Current"/>) and hands out the same
+/// record ever after, so a flag one scene sets reaches the next; engines side by side each have their own.</summary>
 public static class ConfiguracoesGeraisHelper
 {
     public const string ResourceName = "ConfiguracoesGerais";
 
-    private static ConfiguracoesGerais? _cache;
-
-    /// <summary>Where the record is read from; tests point this at a fixture.</summary>
-    internal static Func<string, string?> ReadResource { get; set; } = DefaultReadResource;
+    /// <summary>Where the current engine's record is read from; tests point this at a fixture.</summary>
+    internal static Func<string, string?> ReadResource
+    {
+        get => Cache().Read;
+        set => Cache().Read = value;
+    }
 
     /// <summary>The cached record, loading it on the first call. Null when the resource is missing (the next call
-    /// tries again). A malformed resource raises <see cref="ResourceFormatException"/> naming it and the JSON path.</summary>
+    /// tries again). A malformed resource raises <see cref="ResourceFormatException"/> naming it and the JSON path.
+    /// Without a current engine the record is read for the one call.</summary>
     public static ConfiguracoesGerais? ObterConfigs()
     {
-        if (_cache is not null)
+        var cache = Cache();
+        if (cache.Record is not null)
         {
-            return _cache;
+            return cache.Record;
         }
 
-        var text = ReadResource(ResourceName);
+        var text = cache.Read(ResourceName);
         if (text is null)
         {
             return null;
         }
 
-        _cache = PackagedResources.Parse<ConfiguracoesGerais>(ResourceName, text, ContentJson.Options);
-        return _cache;
+        cache.Record = PackagedResources.Parse<ConfiguracoesGerais>(ResourceName, text, ContentJson.Options);
+        return cache.Record;
     }
-
-    /// <summary>Forgets the cached record (a fresh process, as far as the configuration goes); for tests.</summary>
-    internal static void ResetCache() => _cache = null;
 
     internal static string? DefaultReadResource(string name) =>
         new PackagedResources(typeof(ConfiguracoesGeraisHelper).Assembly, ContentJson.Options).LoadText(name);
+
+    private static ConfigCache Cache() => Engine.Current?.Service<ConfigCache>() ?? new ConfigCache();
+
+    private sealed class ConfigCache : IEngineService
+    {
+        public ConfiguracoesGerais? Record { get; set; }
+
+        public Func<string, string?> Read { get; set; } = DefaultReadResource;
+    }
 }

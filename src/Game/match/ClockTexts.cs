@@ -16,11 +16,8 @@ public static class ClockTexts
     // Whole seconds up to 99:59 are kept; longer clocks are formatted each time (no authored match lasts that long).
     private const int CachedMatchSeconds = 6000;
 
+    // The same in every language, so one process-wide cache: a race writes the same text twice, never a wrong one.
     private static readonly string?[] MatchCache = new string?[CachedMatchSeconds];
-    private static readonly string?[] CountdownCache = new string?[60];
-
-    // The countdown's words come from the text table; its lines are made again when the language changes.
-    private static Textos? _countdownTable;
 
     /// <summary>Makes the match texts from 0 up to <paramref name="maxSeconds"/> now, so a running clock never makes
     /// one (the scene start is the time to allocate, not a frame of play).</summary>
@@ -32,10 +29,10 @@ public static class ClockTexts
             MatchCache[s] ??= Format(s / 60, s % 60);
         }
 
-        ForCurrentLanguage();
-        for (int s = 0; s < CountdownCache.Length; s++)
+        var table = Textos.GetInstance();
+        for (int s = 0; s < table.CountdownLines.Length; s++)
         {
-            CountdownCache[s] ??= CountdownText(s);
+            table.CountdownLines[s] ??= CountdownText(table, s);
         }
     }
 
@@ -60,23 +57,14 @@ public static class ClockTexts
     {
         double ms = Math.Round((double)t * 1000.0, MidpointRounding.AwayFromZero);
         int seconds = double.IsFinite(ms) ? (int)Math.Abs(Math.Truncate(ms / 1000.0) % 60.0) : 0;
-        ForCurrentLanguage();
-        return CountdownCache[seconds] ??= CountdownText(seconds);
-    }
-
-    private static void ForCurrentLanguage()
-    {
+        // The lines live on the table, so a language switch (a new table) makes them again.
         var table = Textos.GetInstance();
-        if (!ReferenceEquals(table, _countdownTable))
-        {
-            _countdownTable = table;
-            Array.Clear(CountdownCache);
-        }
+        return table.CountdownLines[seconds] ??= CountdownText(table, seconds);
     }
 
-    private static string CountdownText(int seconds) =>
-        "<color=orange>" + Textos.Texto(ChaveTextos.COUNTDOWN_HEAD) + "</color><color=yellow>" + seconds.ToString("00", CultureInfo.InvariantCulture)
-        + "</color><color=orange>" + Textos.Texto(ChaveTextos.COUNTDOWN_TAIL) + "</color>";
+    private static string CountdownText(Textos table, int seconds) =>
+        "<color=orange>" + table.ObterTexto(ChaveTextos.COUNTDOWN_HEAD) + "</color><color=yellow>" + seconds.ToString("00", CultureInfo.InvariantCulture)
+        + "</color><color=orange>" + table.ObterTexto(ChaveTextos.COUNTDOWN_TAIL) + "</color>";
 
     private static string Format(float minutes, float seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);

@@ -13,7 +13,7 @@ namespace Game.Rewards;
 public sealed partial class AnunciosHelper : Component
 {
     private static readonly InstanceSlot<AnunciosHelper> instance = new();
-    private static bool assistindoAnuncio;
+    private bool assistindoAnuncio;
 
     // Scene values: the ids of the bonus and hat kinds, used as set.
     internal string _bonus_RewardedAdUnitId = "";
@@ -78,8 +78,8 @@ public sealed partial class AnunciosHelper : Component
 
     public static AnunciosHelper? GetInstance() => instance.Value;
 
-    /// <summary>An ad is on screen.</summary>
-    public static bool AssistindoAnuncio() => assistindoAnuncio;
+    /// <summary>An ad of the current engine's adaptor is on screen.</summary>
+    public static bool AssistindoAnuncio() => GetInstance()?.assistindoAnuncio ?? false;
 
     /// <summary>Makes sure the slot of <paramref name="tipo"/> holds an ad that is loaded or loading.</summary>
     public void RequestRewarded(TipoAnuncioReward tipo)
@@ -190,8 +190,7 @@ public sealed partial class AnunciosHelper : Component
             return;
         }
 
-        // One engine per process in the game; tests build several, and another engine's adaptor is not ours.
-        if (instance.Value is { } live && live != this && live.Engine == Engine)
+        if (instance.In(Engine) is { } live && live != this)
         {
             GameObject.Destroy();
         }

@@ -1,102 +1,54 @@
 using Platform.Runtime;
-using Platform.Storage;
 
 namespace Game.Texts;
 
 /// <summary>
-/// The interface texts of the current language, kept for the life of the process. The language comes from the
-/// preference "Idioma" or, on first use, from the system language; switching it refreshes every visible caption.
+/// The interface texts of the current language, kept by the engine for the life of the run. The language comes from
+/// the preference "Idioma" or, on first use, from the system language; switching it refreshes every visible caption.
+/// The static members work on the current engine's table (<see cref="Engine.Current"/>).
 /// </summary>
 public class Textos
 {
     public const string PreferenceKey = "Idioma";
     public const string Missing = "n/a";
 
-    private static Textos? instance;
-    private static Idiomas idiomaSelecionado;
-    private static Engine? _engine;
-
     /// <summary>Texts by <see cref="ChaveTextos"/> value.</summary>
     protected string[] textos = [];
 
-    protected Textos()
-    {
-        instance = this;
-        PreencherTextos();
-    }
+    protected Textos() => PreencherTextos();
 
-    /// <summary>Points the texts at the engine whose preferences, system language and labels they use, and forgets
-    /// the table, so the next use chooses the language again.</summary>
-    public static void Attach(Engine engine)
-    {
-        _engine = engine;
-        instance = null;
-        idiomaSelecionado = Idiomas._chaveInicial;
-    }
+    /// <summary>The countdown's lines in this table's language, by whole second; made as they are first shown.</summary>
+    internal string?[] CountdownLines { get; } = new string?[60];
+
+    /// <summary>Forgets <paramref name="engine"/>'s table, so the next use chooses the language again.</summary>
+    public static void Attach(Engine engine) => engine.Service<TextosState>().Forget();
 
     /// <summary>The current table, made on first use from the stored language or else the system's. A stored value
     /// that names no language falls back to English.</summary>
-    public static Textos GetInstance()
-    {
-        if (instance is not null)
-        {
-            return instance;
-        }
-
-        var store = Preferences;
-        if (store is not null && store.HasKey(PreferenceKey))
-        {
-            TrocarIdioma((Idiomas)store.GetInt(PreferenceKey));
-        }
-        else
-        {
-            TrocarIdioma(SystemIdioma());
-        }
-
-        if (instance is null)
-        {
-            TrocarIdioma(Idiomas.INGLES);
-        }
-
-        return instance!;
-    }
+    public static Textos GetInstance() => GetInstance(State());
 
     public static Idiomas GetIdiomaSelecionado()
     {
-        var store = Preferences;
+        var state = State();
+        var store = state.Engine?.Preferences;
         if (store is not null && store.HasKey(PreferenceKey))
         {
-            idiomaSelecionado = (Idiomas)store.GetInt(PreferenceKey);
-            return idiomaSelecionado;
+            state.Selected = (Idiomas)store.GetInt(PreferenceKey);
+            return state.Selected;
         }
 
-        if (instance is not null)
+        if (state.Table is not null)
         {
-            return idiomaSelecionado;
+            return state.Selected;
         }
 
-        idiomaSelecionado = SystemIdioma();
-        return idiomaSelecionado;
+        state.Selected = SystemIdioma(state);
+        return state.Selected;
     }
 
     /// <summary>Switches the language and stores it (written with the store's next save); any other value keeps the
     /// table. Either way every visible caption is refreshed.</summary>
-    public static void TrocarIdioma(Idiomas idioma)
-    {
-        idiomaSelecionado = idioma;
-        Textos? made = idioma switch
-        {
-            Idiomas.PORTUGUES => new TextosPortugues(),
-            Idiomas.INGLES => new TextosIngles(),
-            _ => null,
-        };
-        if (made is not null)
-        {
-            Preferences?.SetInt(PreferenceKey, (int)idioma);
-        }
-
-        AtualizarUITexts();
-    }
+    public static void TrocarIdioma(Idiomas idioma) => TrocarIdioma(State(), idioma);
 
     /// <summary>The current language's text for <paramref name="chave"/>.</summary>
     public static string Texto(ChaveTextos chave) => GetInstance().ObterTexto(chave);
@@ -113,33 +65,76 @@ public class Textos
     }
 
     /// <summary>Every active caption of the loaded scenes shows the current language again.</summary>
-    internal static void AtualizarUITexts()
+    internal static void AtualizarUITexts() => AtualizarUITexts(State().Engine);
+
+    protected virtual void PreencherTextos() => textos = [Missing];
+
+    private static Textos GetInstance(TextosState state)
     {
-        if (_engine is null)
+        if (state.Table is not null)
+        {
+            return state.Table;
+        }
+
+        var store = state.Engine?.Preferences;
+        if (store is not null && store.HasKey(PreferenceKey))
+        {
+            TrocarIdioma(state, (Idiomas)store.GetInt(PreferenceKey));
+        }
+        else
+        {
+            TrocarIdioma(state, SystemIdioma(state));
+        }
+
+        if (state.Table is null)
+        {
+            TrocarIdioma(state, Idiomas.INGLES);
+        }
+
+        return state.Table!;
+    }
+
+    private static void TrocarIdioma(TextosState state, Idiomas idioma)
+    {
+        state.Selected = idioma;
+        Textos? made = idioma switch
+        {
+            Idiomas.PORTUGUES => new TextosPortugues(),
+            Idiomas.INGLES => new TextosIngles(),
+            _ => null,
+        };
+        if (made is not null)
+        {
+            state.Table = made;
+            state.Engine?.Preferences.SetInt(PreferenceKey, (int)idioma);
+        }
+
+        AtualizarUITexts(state.Engine);
+    }
+
+    private static void AtualizarUITexts(Engine? engine)
+    {
+        if (engine is null)
         {
             return;
         }
 
         var found = new List<ILocalisedCaptions>();
-        _engine.Scenes.Active?.FindComponents(found);
-        _engine.PersistentScene.FindComponents(found);
+        engine.Scenes.Active?.FindComponents(found);
+        engine.PersistentScene.FindComponents(found);
         foreach (var caption in found)
         {
             caption.AtualizarTexto();
         }
     }
 
-    protected virtual void PreencherTextos()
-    {
-        textos = [Missing];
-        AtualizarUITexts();
-    }
+    // Without an engine (a caption asked for outside any run) there is nothing to keep: a table of the system's
+    // language is made for the one call.
+    private static TextosState State() => Engine.Current?.Service<TextosState>() ?? new TextosState();
 
-    private static IPreferenceStore? Preferences => _engine?.Preferences;
-
-    private static Idiomas SystemIdioma()
+    private static Idiomas SystemIdioma(TextosState state)
     {
-        var language = _engine?.Settings.SystemLanguage ?? SystemLanguageDetector.FromEnvironment();
+        var language = state.Engine?.Settings.SystemLanguage ?? SystemLanguageDetector.FromEnvironment();
         return language == SystemLanguage.Portuguese ? Idiomas.PORTUGUES : Idiomas.INGLES;
     }
 }

@@ -29,7 +29,7 @@ internal sealed class AnimationEventReceivers
             catch (Exception e)
             {
                 Log.Error($"animation event {method} on '{owner.Name}': {e.GetType().Name}: {e.Message}");
-                if (Runtime.Engine.RethrowCallbackErrors)
+                if (owner.Engine.RethrowCallbackErrors)
                 {
                     throw;
                 }

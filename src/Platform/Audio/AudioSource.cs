@@ -116,11 +116,11 @@ public sealed class AudioSource : Component
         }
     }
 
-    internal void MixInto(Span<float> output, int outputRate, float gain)
+    internal void MixInto(Span<float> output, int outputRate, float gain, ListenerLevels listener)
     {
         gain *= _volume;
-        float effects = gain * AudioListener.EffectsVolume;
-        _main.MixInto(output, outputRate, IsMusic ? gain * AudioListener.MusicVolume : effects);
+        float effects = gain * listener.EffectsVolume;
+        _main.MixInto(output, outputRate, IsMusic ? gain * listener.MusicVolume : effects);
         for (int i = 0; i < _oneShots.Length; i++)
         {
             _oneShots[i].MixInto(output, outputRate, effects);

@@ -17,6 +17,9 @@ public sealed class AudioSystem : IEngineService
 
     public bool HasOutput => _output is not null;
 
+    /// <summary>The volumes every source of this engine is heard at.</summary>
+    public ListenerLevels Listener { get; } = new();
+
     /// <summary>While set, every source holds where it is and nothing is heard: something has taken over the window
     /// (a sponsor break), as a phone's full-screen ad takes the sound.</summary>
     public bool Paused { get; set; }
@@ -69,10 +72,10 @@ public sealed class AudioSystem : IEngineService
             return;
         }
 
-        float gain = AudioListener.Volume;
+        float gain = Listener.Volume;
         for (int i = 0; i < _sources.Count; i++)
         {
-            _sources[i].MixInto(buffer, sampleRate, gain);
+            _sources[i].MixInto(buffer, sampleRate, gain, Listener);
         }
 
         for (int i = 0; i < buffer.Length; i++)

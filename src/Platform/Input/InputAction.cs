@@ -212,7 +212,7 @@ public sealed class InputAction
         {
             handlers(new CallbackContext(this, phase, _value, time));
         }
-        catch (Exception e) when (!Engine.RethrowCallbackErrors)
+        catch (Exception e) when (Engine.Current?.RethrowCallbackErrors != true)
         {
             Log.Error($"{this} {phase} handler failed: {e}");
         }

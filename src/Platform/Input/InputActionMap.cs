@@ -96,20 +96,6 @@ public sealed class InputActionMap : IEnumerable<InputAction>
 
     internal void AddBinding(InputBinding binding) => _bindings.Add(binding);
 
-    /// <summary>Dropped by a newer input system: off without callbacks, since the engine it served is gone.</summary>
-    internal void Forget()
-    {
-        _system = null;
-        if (Enabled)
-        {
-            Enabled = false;
-            foreach (var a in _actions)
-            {
-                a.Reset();
-            }
-        }
-    }
-
     internal void Update(DeviceState state, TouchScreen touches, double time)
     {
         foreach (var a in _actions)

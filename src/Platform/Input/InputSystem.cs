@@ -16,8 +16,8 @@ public sealed class InputSystem : IEngineService
     private IInputDevices? _devices;
     private Vector2? _lastMouse;
 
-    /// <summary>The input system action maps switch on with: the one added to an engine last.</summary>
-    public static InputSystem? Current { get; private set; }
+    /// <summary>The input system action maps switch on with: the <see cref="Engine.Current"/> engine's.</summary>
+    public static InputSystem? Current => Engine.Current?.FindService<InputSystem>();
 
     /// <summary>The raw device state of this frame.</summary>
     public DeviceState Devices { get; } = new();
@@ -41,23 +41,6 @@ public sealed class InputSystem : IEngineService
 
     /// <summary>Scale of the named mouse axes: "Mouse X" reads the mouse's movement in pixels times this.</summary>
     public float MouseAxisSensitivity { get; set; } = 0.1f;
-
-    /// <summary>Becomes <see cref="Current"/>; maps switched on under a previous one are dropped (switched off
-    /// without callbacks).</summary>
-    void IEngineService.Attached(Engine engine)
-    {
-        if (Current is { } previous)
-        {
-            foreach (var m in previous._maps)
-            {
-                m.Forget();
-            }
-
-            previous._maps.Clear();
-        }
-
-        Current = this;
-    }
 
     /// <summary>Where device state comes from from the next frame on (the window's devices, a scripted device).</summary>
     public void SetDevices(IInputDevices? devices) => _devices = devices;

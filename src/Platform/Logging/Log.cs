@@ -7,21 +7,26 @@ namespace Platform.Logging;
 /// </summary>
 public static class Log
 {
-    private static ILogSink _sink = StandardErrorSink.Instance;
+    // Per flow of control rather than class-wide: a test capturing lines sees its own engine's, never those of a
+    // test running beside it.
+    private static readonly AsyncLocal<ILogSink?> s_sink = new();
 
-    /// <summary>Replaces where lines go; returns the previous sink so a caller can restore it.</summary>
+    private static ILogSink Sink => s_sink.Value ?? StandardErrorSink.Instance;
+
+    /// <summary>Replaces where lines go for the calling flow of control (its thread and the async work it starts,
+    /// from now on); returns the previous sink so a caller can restore it.</summary>
     public static ILogSink SetSink(ILogSink sink)
     {
-        var previous = _sink;
-        _sink = sink;
+        var previous = Sink;
+        s_sink.Value = sink;
         return previous;
     }
 
-    public static void Debug(string line) => _sink.Write(LogKind.Debug, line);
+    public static void Debug(string line) => Sink.Write(LogKind.Debug, line);
 
-    public static void Info(string line) => _sink.Write(LogKind.Info, line);
+    public static void Info(string line) => Sink.Write(LogKind.Info, line);
 
-    public static void Error(string line) => _sink.Write(LogKind.Error, line);
+    public static void Error(string line) => Sink.Write(LogKind.Error, line);
 }
 
 public enum LogKind

@@ -9,7 +9,7 @@ namespace Platform.Rendering;
 /// target, every after-frame. The horizontal axis is the heading in degrees (0 puts the camera behind the target,
 /// looking along +Z; positive turns it like a positive yaw), kept in [−180, 180). The vertical axis runs 0..1 from
 /// the <see cref="BottomRig"/> through the <see cref="MiddleRig"/> (at 0.5) to the <see cref="TopRig"/>, height and
-/// radius changing linearly in between. Both axis values may be written by anyone; the rig also asks the class-wide
+/// radius changing linearly in between. Both axis values may be written by anyone; the rig also asks its engine's
 /// <see cref="AxisInputOverride"/> hook for its named input axes and moves the axes by input × speed × frame time.
 /// </summary>
 public sealed class FreeLookRig : Component
@@ -18,8 +18,18 @@ public sealed class FreeLookRig : Component
     private float _yAxis = 0.5f;
 
     /// <summary>Answers an axis name with that axis's input this frame; null means the rig gets no input of its own.
-    /// Shared by every rig; whoever installs it last wins.</summary>
-    public static Func<string, float>? AxisInputOverride { get; set; }
+    /// Shared by every rig of the <see cref="Runtime.Engine.Current"/> engine; whoever installs it last wins.</summary>
+    public static Func<string, float>? AxisInputOverride
+    {
+        get => Runtime.Engine.Current?.FindService<RigAxisInput>()?.Hook;
+        set
+        {
+            if (Runtime.Engine.Current is { } engine)
+            {
+                engine.Service<RigAxisInput>().Hook = value;
+            }
+        }
+    }
 
     /// <summary>What the rig orbits; with none it leaves the camera where it is.</summary>
     public Transform? Follow { get; set; }
@@ -79,7 +89,7 @@ public sealed class FreeLookRig : Component
     /// <summary>Reads the input hook, moves the axes and places the camera; the engine runs this after each frame.</summary>
     public void UpdateRig(float deltaTime)
     {
-        if (AxisInputOverride is { } input)
+        if (Engine.FindService<RigAxisInput>()?.Hook is { } input)
         {
             if (XAxisName.Length > 0)
             {

@@ -20,6 +20,10 @@ public sealed class Engine
     /// snowballs.</summary>
     public const int MaxPhysicsStepsPerFrame = 8;
 
+    // Ambient, not class-wide: each test's (or program's) flow of control has its own current engine, so engines
+    // running side by side in one process never share it.
+    private static readonly AsyncLocal<Engine?> s_current = new();
+
     private readonly List<IEngineService> _services = new();
     private readonly List<GameObject> _toDestroy = new();
     private double _physicsAccumulator;
@@ -32,10 +36,22 @@ public sealed class Engine
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneLoader(this);
         PersistentScene = new Scene(this, -1, "persistent");
+        MakeCurrent();
     }
 
+    /// <summary>
+    /// The engine the code now running belongs to: the one last made, or whose frame, scene load or stop ran last, in
+    /// this flow of control (a thread and the async work it starts). Class-wide look-ups such as
+    /// <see cref="InstanceSlot{T}"/> read it, so two engines on two test threads each see their own. Null when no
+    /// engine was made in this flow.
+    /// </summary>
+    public static Engine? Current => s_current.Value;
+
     /// <summary>Tests set this so an exception inside a component callback fails the test instead of being logged.</summary>
-    public static bool RethrowCallbackErrors { get; set; }
+    public bool RethrowCallbackErrors { get; set; }
+
+    /// <summary>The live instance of each component type that keeps one (the game's controllers).</summary>
+    public InstanceRegistry Instances { get; } = new();
 
     public Clock Clock { get; } = new();
 
@@ -73,6 +89,17 @@ public sealed class Engine
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Makes this the <see cref="Current"/> engine of the calling flow. Frames, scene loads and the stop do
+    /// it themselves; a host or test that works with two engines in turn calls it between them.</summary>
+    public void MakeCurrent()
+    {
+        // Setting an async-local allocates, so only on a change: a steady frame stays allocation-free.
+        if (!ReferenceEquals(s_current.Value, this))
+        {
+            s_current.Value = this;
+        }
+    }
+
     /// <summary>Raised once, when the run ends (the game quit, the window closed or the frames ran out) and before the
     /// host lets go of anything: the place for what must outlive the run, such as a last save.</summary>
     public event Action<Engine>? Stopping;
@@ -87,18 +114,16 @@ public sealed class Engine
         }
 
         Stopped = true;
+        MakeCurrent();
         Stopping?.Invoke(this);
     }
 
     public bool Stopped { get; private set; }
 
-    /// <summary>
-    /// The engine's service of type <typeparamref name="T"/>: the one already there, or a new one made and added now
-    /// (its <see cref="IEngineService.Attached"/> runs first, so the services it leans on stand before it in the
-    /// frame). This is the one way code reaches a service; it never returns null.
-    /// </summary>
-    public T Service<T>()
-        where T : class, IEngineService, new()
+    /// <summary>The engine's service of type <typeparamref name="T"/> if it has one; unlike <see cref="Service{T}"/>
+    /// it never adds one.</summary>
+    public T? FindService<T>()
+        where T : class, IEngineService
     {
         for (int i = 0; i < _services.Count; i++)
         {
@@ -108,8 +133,16 @@ public sealed class Engine
             }
         }
 
-        return AddService(new T());
+        return null;
     }
+
+    /// <summary>
+    /// The engine's service of type <typeparamref name="T"/>: the one already there, or a new one made and added now
+    /// (its <see cref="IEngineService.Attached"/> runs first, so the services it leans on stand before it in the
+    /// frame). This is the one way code reaches a service; it never returns null.
+    /// </summary>
+    public T Service<T>()
+        where T : class, IEngineService, new() => FindService<T>() ?? AddService(new T());
 
     /// <summary>Adds a service made elsewhere (one with settings of its own, a test's double) before anything reaches
     /// for one of its type. A second service of the same type is an error: callers would reach only the first.</summary>
@@ -155,6 +188,7 @@ public sealed class Engine
     /// <summary>Runs one frame of <paramref name="unscaledSeconds"/>.</summary>
     public void Frame(float unscaledSeconds)
     {
+        MakeCurrent();
         Clock.BeginFrame(unscaledSeconds);
         float frameDelta = Clock.DeltaTime;
 

@@ -3,15 +3,19 @@ using Platform.Scenes;
 namespace Platform.Runtime;
 
 /// <summary>
-/// A class-wide slot for the one live instance of a component type. It reads empty once the component is
-/// destroyed or its scene unloaded, so a reloaded scene never sees the previous scene's instance.
+/// The look-up of the one live instance of a component type. It holds nothing itself: the instance lives in the
+/// <see cref="Engine.Instances"/> of the engine the component belongs to, and <see cref="Value"/> reads the
+/// <see cref="Engine.Current"/> engine's, so a class-wide slot field is safe with several engines in one process.
 /// </summary>
 public sealed class InstanceSlot<T>
     where T : Component
 {
-    private T? _value;
+    /// <summary>The current engine's instance; null when there is none, it was destroyed or no engine is current.</summary>
+    public T? Value => Engine.Current?.Instances.Get<T>();
 
-    public T? Value => _value is not null && _value.IsAlive ? _value : null;
+    /// <summary>The instance in <paramref name="engine"/>, whichever engine is current.</summary>
+    public T? In(Engine engine) => engine.Instances.Get<T>();
 
-    public void Set(T? value) => _value = value;
+    /// <summary>Registers <paramref name="value"/> with its own engine; null empties the current engine's entry.</summary>
+    public void Set(T? value) => (value?.Engine ?? Engine.Current)?.Instances.Set(value);
 }

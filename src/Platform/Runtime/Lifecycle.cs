@@ -191,7 +191,7 @@ internal sealed class Lifecycle
         catch (Exception e)
         {
             Log.Error($"{c.GetType().Name}.{what} on '{c.GameObject?.Name}': {e.GetType().Name}: {e.Message}");
-            if (Engine.RethrowCallbackErrors)
+            if (c.GameObject?.Engine.RethrowCallbackErrors == true)
             {
                 throw;
             }

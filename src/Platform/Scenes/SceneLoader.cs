@@ -64,6 +64,7 @@ public sealed class SceneLoader
             throw new ArgumentOutOfRangeException(nameof(index), index, "scene is not in the scene list");
         }
 
+        _engine.MakeCurrent();
         UnloadActive();
         var scene = new Scene(_engine, index, entry.Name);
         Active = scene;

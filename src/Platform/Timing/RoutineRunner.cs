@@ -107,7 +107,7 @@ public sealed class RoutineRunner
             {
                 Log.Error($"routine of {r.Owner.GetType().Name} on '{r.Owner.GameObject?.Name}': {e.GetType().Name}: {e.Message}");
                 Stop(r);
-                if (Runtime.Engine.RethrowCallbackErrors)
+                if (r.Owner.GameObject?.Engine.RethrowCallbackErrors == true)
                 {
                     throw;
                 }

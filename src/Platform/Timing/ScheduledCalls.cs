@@ -89,7 +89,7 @@ public sealed class ScheduledCalls
             catch (Exception e)
             {
                 Log.Error($"scheduled {owner.GetType().Name}.{call.Name}: {e.GetType().Name}: {e.Message}");
-                if (Runtime.Engine.RethrowCallbackErrors)
+                if (owner.GameObject?.Engine.RethrowCallbackErrors == true)
                 {
                     throw;
                 }

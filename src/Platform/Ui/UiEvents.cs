@@ -1,5 +1,4 @@
 using Platform.Logging;
-using Platform.Runtime;
 using Platform.Scenes;
 
 namespace Platform.Ui;
@@ -53,7 +52,7 @@ internal static class UiEvents
                 {
                     call(handler, data);
                 }
-                catch (Exception e) when (!Engine.RethrowCallbackErrors)
+                catch (Exception e) when (!target.Engine.RethrowCallbackErrors)
                 {
                     Log.Error($"{components[i].GetType().Name} on {target.Name} failed on a pointer event: {e}");
                 }

@@ -1,9 +1,13 @@
 using Game.Match;
+using Game.Tests.Support;
 
 namespace Game.Tests.Interface;
 
-public class ClockTextsTests
+public sealed class ClockTextsTests : IDisposable
 {
+    // The countdown's words and its kept lines belong to an engine's text table.
+    private readonly GameTestEngine _t = new();
+
     [Theory]
     [InlineData(125.5f, "02 : 05")]
     [InlineData(59.99f, "00 : 59")]
@@ -32,4 +36,6 @@ public class ClockTextsTests
         Assert.Same(GameManager.ConvertTimeToString(61.2f), GameManager.ConvertTimeToString(61.9f));
         Assert.Same(GameManager.ConvertPreTimerToString(4.3f), GameManager.ConvertPreTimerToString(4.8f));
     }
+
+    public void Dispose() => _t.Dispose();
 }

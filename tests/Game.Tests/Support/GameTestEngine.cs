@@ -16,10 +16,9 @@ public sealed class GameTestEngine : IDisposable
 
     public GameTestEngine(int seed = 11, Game.Rewards.AdsMode ads = Game.Rewards.AdsMode.Watch)
     {
-        Engine.RethrowCallbackErrors = true;
         _previousSink = Log.SetSink(LogLines);
-        ConfiguracoesGeraisHelper.ResetCache();
         Engine = GameApp.CreateEngine(seed, Preferences, ads, Ads);
+        Engine.RethrowCallbackErrors = true;
         Engine.Settings.SystemLanguage = SystemLanguage.English; // captions stay English whatever the machine's locale
         Engine.Service<InputSystem>().SetDevices(Devices);
     }
@@ -63,8 +62,5 @@ public sealed class GameTestEngine : IDisposable
     public void Dispose()
     {
         Log.SetSink(_previousSink);
-        Engine.RethrowCallbackErrors = false;
-        ConfiguracoesGeraisHelper.ResetCache();
-        ConfiguracoesGeraisHelper.ReadResource = ConfiguracoesGeraisHelper.DefaultReadResource;
     }
 }

@@ -128,14 +128,13 @@ public class LifecycleTests
     [Fact]
     public void ACallbackThatThrowsIsLoggedAndTheFrameGoesOn()
     {
-        Platform.Runtime.Engine.RethrowCallbackErrors = false;
         var journal = new List<string>();
         using var t = new TestEngine(scene =>
         {
             scene.CreateObject("bad").AddComponent<Throws>();
             scene.CreateObject("good").AddComponent<Probe>().Init(journal, "g");
         });
-        Platform.Runtime.Engine.RethrowCallbackErrors = false;
+        t.Engine.RethrowCallbackErrors = false;
         t.Load(0);
         t.Step();
 

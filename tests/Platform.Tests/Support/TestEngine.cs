@@ -42,6 +42,5 @@ public sealed class TestEngine : IDisposable
     public void Dispose()
     {
         Log.SetSink(_previousSink);
-        Engine.RethrowCallbackErrors = false;
     }
 }

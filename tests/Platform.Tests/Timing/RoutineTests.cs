@@ -250,7 +250,7 @@ public class RoutineTests
             scene.CreateObject("bad").AddComponent<Failing>();
             scene.CreateObject("p").AddComponent<Probe>().Init(journal, "p");
         });
-        Platform.Runtime.Engine.RethrowCallbackErrors = false;
+        t.Engine.RethrowCallbackErrors = false;
         t.Load(0);
         var failing = t.Scene.Find("bad")!.GetComponent<Failing>()!;
         var probe = t.Scene.Find("p")!.GetComponent<Probe>()!;

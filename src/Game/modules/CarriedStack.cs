@@ -13,7 +13,9 @@ public static class CarriedStack
     private static readonly Vector3 NormalAngles = new(90f, 0f, 0f);
     private static readonly Vector3 CamouflagedPosition = new(0f, 0.25f, 0f);
 
-    private static readonly List<CollectiblesController> Stacked = new();
+    // Scratch for one call; per thread, since engines in tests run side by side.
+    [ThreadStatic]
+    private static List<CollectiblesController>? t_stacked;
 
     /// <summary>Hangs the stack node under the bush's anchor while camouflaged, else under the body's. A bush with a
     /// pile of boxes on top would give the hiding place away, so the boxes are not drawn while it hides; they show
@@ -28,13 +30,14 @@ public static class CarriedStack
         stack.SetParent(disguised ? bushAnchor : bodyAnchor, keepWorld: true);
         stack.LocalPosition = disguised ? CamouflagedPosition : NormalPosition;
         stack.LocalEulerAngles = disguised ? Vector3.Zero : NormalAngles;
-        stack.GameObject.GetComponentsInChildren(Stacked, includeInactive: true);
-        foreach (var module in Stacked)
+        var stacked = t_stacked ??= new();
+        stack.GameObject.GetComponentsInChildren(stacked, includeInactive: true);
+        foreach (var module in stacked)
         {
             Show(module, !disguised);
         }
 
-        Stacked.Clear();
+        stacked.Clear();
     }
 
     /// <summary>Puts <paramref name="module"/> on top of <paramref name="held"/> under <paramref name="stack"/>; every

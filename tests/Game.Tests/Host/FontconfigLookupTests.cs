@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using Game.Tests.Support;
 using Platform.Raylib;
 
 namespace Game.Tests.Host;
 
 /// <summary>The font lookup runs fontconfig's fc-match at start-up; here a script stands in for it.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class FontconfigLookupTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mr-fc-" + Guid.NewGuid().ToString("N"));

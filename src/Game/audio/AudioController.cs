@@ -1,5 +1,5 @@
 using System.Collections;
-using Game.Match;
+using Game.Config;
 using Platform.Audio;
 using Platform.Runtime;
 using Platform.Scenes;
@@ -33,8 +33,6 @@ public sealed class AudioController : Component
     public AudioClip? _clickAC;
     public AudioClip? _portaAbrindoAC;
     public AudioClip? _contagemRegressivaAC;
-    private GameManager? _gameManager;
-
     public static AudioController? GetInstance() => instance.Value;
 
     public void PlayAudioClip(AudioClip? clip) => _audioSource?.PlayOneShot(clip);
@@ -61,7 +59,7 @@ public sealed class AudioController : Component
     /// an open settings panel holds the beeps. Ends at the first check after <see cref="pararContagem"/> is set.</summary>
     public IEnumerator ContagemInicial()
     {
-        float preparation = _gameManager?.GetConfigs()?.preparationTime ?? 0f;
+        float preparation = ConfiguracoesGeraisHelper.ObterConfigs()?.preparationTime ?? 0f;
         int n = (int)MathF.Truncate(preparation);
         while (n > 0 && !pararContagem)
         {
@@ -72,6 +70,4 @@ public sealed class AudioController : Component
     }
 
     protected override void OnCreate() => instance.Set(this);
-
-    protected override void OnStart() => _gameManager = GameManager.GetInstance();
 }

@@ -32,8 +32,6 @@ public sealed class FolderDependencyTests
     /// </summary>
     internal static readonly HashSet<(string From, string To)> KnownViolations =
     [
-        // The countdown beeps read the preparation time through GameManager rather than from the configuration.
-        ("audio", "match"),
     ];
 
     [Fact]

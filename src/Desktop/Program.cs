@@ -128,7 +128,6 @@ var replayer = replay is null ? null : RunReplayer.Start(engine, replay);
 using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => QuitOnce(c, engine));
 using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => QuitOnce(c, engine));
 
-RunReport.Extras = GameReport.Extras;
 var options = new HostOptions { MaxFrames = line.Frames, ScreenshotPath = line.Screenshot, FrameTime = replayer is null ? null : replayer.FrameTime };
 
 if (line.Headless)

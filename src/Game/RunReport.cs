@@ -4,12 +4,9 @@ using Platform.Runtime;
 
 namespace Game;
 
-/// <summary>The JSON summary written by --report: frame counts and costs, the active scene, and what the game adds.</summary>
+/// <summary>The JSON summary written by --report: frame counts and costs, the active scene, and the matches (<see cref="GameReport"/>).</summary>
 public static class RunReport
 {
-    /// <summary>Extra members the game contributes (match results once matches exist).</summary>
-    public static Func<Engine, IReadOnlyDictionary<string, object?>>? Extras { get; set; }
-
     /// <summary>Writes the report; false, with one error line logged, when it could not be written.</summary>
     public static bool Write(string path, Engine engine, FrameStats stats, double? firstFrameMs)
     {
@@ -29,12 +26,9 @@ public static class RunReport
             report["firstFrameMs"] = Math.Round(ms, 1);
         }
 
-        if (Extras is not null)
+        foreach (var (k, v) in GameReport.Extras(engine))
         {
-            foreach (var (k, v) in Extras(engine))
-            {
-                report[k] = v;
-            }
+            report[k] = v;
         }
 
         return OutputFile.TryWrite(path, "report", full =>

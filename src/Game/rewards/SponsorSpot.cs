@@ -45,7 +45,7 @@ public sealed class SponsorSpot : ISponsorSpot
 
         if (hat is not null)
         {
-            var name = UiBuilder.Label(area, "Name", ItemNames.For(hat.nome, hat.nomePt), 52, Color.White);
+            var name = UiBuilder.Label(area, "Name", hat.DisplayName, 52, Color.White);
             name.RaycastTarget = false;
             name.Layout().At(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(900, 70));
         }

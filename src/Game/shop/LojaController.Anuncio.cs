@@ -67,10 +67,7 @@ public sealed partial class LojaController
             return;
         }
 
-        LogCompraChapeu(entry.id);
-        Engine.Service<ShopTally>().Sold(0, entry.moeda);
-        perfil.AddChapeu(entry.id);
-        ConcluirCompra(() => SetChapeu(tile));
+        ReceberSemPagar(perfil, entry, p => EntregarChapeu(p, entry), () => SetChapeu(tile));
         _anuncios.temRecompensa = false;
         _chapeuDoAnuncio = null;
         _tipoDoAnuncio = TipoAnuncioReward._indefinido;

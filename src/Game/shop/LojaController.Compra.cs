@@ -9,35 +9,26 @@ public sealed partial class LojaController
 {
     private void ComprarSkin()
     {
-        var perfil = Perfil();
-        var tile = _skinClicada;
-        if (tile?.settings is not { } entry || perfil is null)
+        if (_skinClicada is { settings: { } entry } tile)
         {
-            return;
-        }
-
-        switch (entry.moeda)
-        {
-            case TipoMoeda.MOEDA or TipoMoeda.DIAMANTE when PodePagar(entry.valor, entry.moeda):
-                LogCompraSkin(entry.id);
-                perfil.AddSkin(entry.id);
-                Pagar(perfil, entry.valor, entry.moeda);
-                ConcluirCompra(() => SetSkin(tile));
-                break;
-            case TipoMoeda.ANUNCIO:
-                LogCompraSkin(entry.id);
-                perfil.AddSkin(entry.id);
-                Engine.Service<ShopTally>().Sold(0, entry.moeda);
-                ConcluirCompra(() => SetSkin(tile));
-                break;
+            Comprar(entry, perfil => EntregarSkin(perfil, entry), () => SetSkin(tile), porAnuncio: null);
         }
     }
 
     private void ComprarChapeu()
     {
+        if (_chapeuClicado is { settings: { } entry } tile)
+        {
+            Comprar(entry, perfil => EntregarChapeu(perfil, entry), () => SetChapeu(tile), TocarAnuncioParaReceberChapeu);
+        }
+    }
+
+    /// <summary>One purchase of any catalogue item. <paramref name="entregar"/> logs it and adds it to the profile;
+    /// an item sold for an ad plays <paramref name="porAnuncio"/>, or without one is handed over at no price.</summary>
+    private void Comprar(CatalogueItem entry, Action<PlayerStatus> entregar, Action equipar, Action? porAnuncio)
+    {
         var perfil = Perfil();
-        var tile = _chapeuClicado;
-        if (tile?.settings is not { } entry || perfil is null)
+        if (perfil is null)
         {
             return;
         }
@@ -45,15 +36,37 @@ public sealed partial class LojaController
         switch (entry.moeda)
         {
             case TipoMoeda.MOEDA or TipoMoeda.DIAMANTE when PodePagar(entry.valor, entry.moeda):
-                LogCompraChapeu(entry.id);
-                perfil.AddChapeu(entry.id);
+                entregar(perfil);
                 Pagar(perfil, entry.valor, entry.moeda);
-                ConcluirCompra(() => SetChapeu(tile));
+                ConcluirCompra(equipar);
+                break;
+            case TipoMoeda.ANUNCIO when porAnuncio is not null:
+                porAnuncio();
                 break;
             case TipoMoeda.ANUNCIO:
-                TocarAnuncioParaReceberChapeu();
+                ReceberSemPagar(perfil, entry, entregar, equipar);
                 break;
         }
+    }
+
+    /// <summary>An item earned by an ad: sold for nothing, then worn and saved like a bought one.</summary>
+    private void ReceberSemPagar(PlayerStatus perfil, CatalogueItem entry, Action<PlayerStatus> entregar, Action equipar)
+    {
+        entregar(perfil);
+        Engine.Service<ShopTally>().Sold(0, entry.moeda);
+        ConcluirCompra(equipar);
+    }
+
+    private void EntregarSkin(PlayerStatus perfil, SkinsSettings entry)
+    {
+        _firebase?.LogFirebaseEvent(_firebase.eventoComprouSkin, _firebase.SetParamSkin(entry.id));
+        perfil.AddSkin(entry.id);
+    }
+
+    private void EntregarChapeu(PlayerStatus perfil, ChapeusSettings entry)
+    {
+        _firebase?.LogFirebaseEvent(_firebase.eventoComprouChapeu, _firebase.SetParamChapeu(entry.id));
+        perfil.AddChapeu(entry.id);
     }
 
     private void Pagar(PlayerStatus perfil, int valor, TipoMoeda moeda)
@@ -81,8 +94,4 @@ public sealed partial class LojaController
             _player?.Salvar();
         }
     }
-
-    private void LogCompraSkin(SkinsIds id) => _firebase?.LogFirebaseEvent(_firebase.eventoComprouSkin, _firebase.SetParamSkin(id));
-
-    private void LogCompraChapeu(ChapeusIds id) => _firebase?.LogFirebaseEvent(_firebase.eventoComprouChapeu, _firebase.SetParamChapeu(id));
 }

@@ -95,7 +95,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
             MostrarBotaoCompra(entry.valor, entry.moeda);
         }
 
-        MostrarNome(ItemNames.For(entry.nome, entry.nomePt));
+        MostrarNome(entry.DisplayName);
         AtualizarInterfaceLojaSkin();
     }
 
@@ -123,7 +123,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
             MostrarBotaoCompra(entry.valor, entry.moeda);
         }
 
-        MostrarNome(ItemNames.For(entry.nome, entry.nomePt));
+        MostrarNome(entry.DisplayName);
         AtualizarInterfaceLojaChapeu();
     }
 
@@ -202,8 +202,8 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
         _comprandoChapeu = false;
         _buttonCompra?.SetActive(false);
         MostrarNome(_chapeuClicado?.settings is { } hat && hat.id != ChapeusIds.HAT001
-            ? ItemNames.For(hat.nome, hat.nomePt)
-            : _skinClicada?.settings is { } skin ? ItemNames.For(skin.nome, skin.nomePt) : "");
+            ? hat.DisplayName
+            : _skinClicada?.settings is { } skin ? skin.DisplayName : "");
         AtualizarInterfaceLojaSkin();
         AtualizarInterfaceLojaChapeu();
     }
@@ -226,9 +226,9 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
     }
 
     private (int Valor, TipoMoeda Moeda)? SelecionadoAVenda() =>
-        _comprandoSkin && _skinClicada?.settings is { } s ? (s.valor, s.moeda)
-        : _comprandoChapeu && _chapeuClicado?.settings is { } c ? (c.valor, c.moeda)
-        : null;
+        (_comprandoSkin ? _skinClicada?.settings : _comprandoChapeu ? _chapeuClicado?.settings : (CatalogueItem?)null) is { } item
+            ? (item.valor, item.moeda)
+            : null;
 
     private void MostrarNome(string nome)
     {

@@ -1,4 +1,5 @@
 using Game.Config;
+using Game.Shop;
 using Game.Tests.Support;
 
 namespace Game.Tests.Shop;
@@ -24,7 +25,7 @@ public sealed class BuyingTests
         Assert.Equal(1, t.Saves);
         Assert.Contains($"\"skinAtual\":{(int)id}", t.Stored, StringComparison.Ordinal);
         Assert.All(t.S.Ui._tmpMoedas, l => Assert.Equal(coinsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture), l.Text));
-        var tally = t.S.T.Engine.Service<Game.Shop.ShopTally>();
+        var tally = t.S.T.Engine.Service<ShopTally>();
         Assert.Equal((1, coins - coinsLeft, diamonds - diamondsLeft), (tally.Purchases, tally.CoinsSpent, tally.DiamondsSpent));
     }
 
@@ -86,6 +87,8 @@ public sealed class BuyingTests
         Assert.Equal(10, t.Profile.GetMoedas());
         Assert.Equal(SkinsIds.SKIN006, t.Profile.GetSkin());
         Assert.Equal(new[] { "comprou_skin:skin_marrom" }, t.Purchases);
+        var tally = t.S.T.Engine.Service<ShopTally>();
+        Assert.Equal((1, 0, 0), (tally.Purchases, tally.CoinsSpent, tally.DiamondsSpent));
     }
 
     [Fact]

@@ -25,7 +25,6 @@ public sealed class Autoplay : IEngineService
     /// bonus arrow sweeps meanwhile).</summary>
     public const double ReadingTime = 1.5;
 
-    private static readonly string[] Boosts = ["Speed", "Time", "Magnet"];
 
     private GameManager? _ended;
     private GameManager? _triedMatch;
@@ -80,7 +79,7 @@ public sealed class Autoplay : IEngineService
         else if (!match.Iniciado())
         {
             var card = ui._panelUpgrades?.Transform.Find(PanelKit.CardName)?.GameObject;
-            string boost = Boosts[(Math.Max(engine.Service<MatchTally>().Started, 1) - 1) % Boosts.Length];
+            string boost = ButtonNames.Boosts[(Math.Max(engine.Service<MatchTally>().Started, 1) - 1) % ButtonNames.Boosts.Length];
             TryAd(engine, match, card, boost);
         }
         else if (match.GetFimDeJogo())
@@ -101,22 +100,22 @@ public sealed class Autoplay : IEngineService
         if (ui._panelWin is { ActiveSelf: true } win)
         {
             var card = Card(win);
-            if (!TryAd(engine, match, card, "Multiply"))
+            if (!TryAd(engine, match, card, ButtonNames.Multiply))
             {
-                Press(card, "Collect");
+                Press(card, ButtonNames.Collect);
             }
         }
         else if (ui._panelTimeUp is { ActiveSelf: true } timeUp)
         {
             var card = Card(timeUp);
-            if (!TryAd(engine, match, card, "Revive"))
+            if (!TryAd(engine, match, card, ButtonNames.Revive))
             {
-                Press(card, PanelKit.MenuButton);
+                Press(card, ButtonNames.Menu);
             }
         }
         else if (ui._panelLose is { ActiveSelf: true } lose)
         {
-            Press(Card(lose), PanelKit.MenuButton);
+            Press(Card(lose), ButtonNames.Menu);
         }
     }
 

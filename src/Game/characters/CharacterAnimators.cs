@@ -1,3 +1,4 @@
+using Game.Ai;
 using Platform.Animation;
 
 namespace Game.Characters;
@@ -37,9 +38,9 @@ public static class CharacterAnimators
         .State("idle", 2f, loop: true, MotionKind.Idle)
         .State("walk", 0.8f, loop: true, MotionKind.Walk)
         .State("attack", AttackClipLength, loop: true, MotionKind.Attack, s => s
-            .Event(0.35f, "PararPersonagem")
-            .Event(0.8f, "AtacarPersonagem")
-            .Event(1.4f, "ContinuarVagando"))
+            .Event(0.35f, nameof(IAInimigo.PararPersonagem))
+            .Event(0.8f, nameof(IAInimigo.AtacarPersonagem))
+            .Event(1.4f, nameof(IAInimigo.ContinuarVagando)))
         .TransitionFromAny("attack", t => t.When("atacando"))
         .Transition("attack", "idle", t => t.WhenNot("atacando"))
         .Transition("idle", "walk", t => t.When("isWalking"))

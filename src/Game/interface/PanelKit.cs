@@ -17,7 +17,7 @@ internal static class PanelKit
 {
     /// <summary>Names of a result panel's card and of its button back to the menu.</summary>
     public const string CardName = "Card";
-    public const string MenuButton = "Menu";
+    public const string MenuButton = ButtonNames.Menu;
 
     public static readonly Color CardColor = Color.FromBytes(250, 244, 228);
     public static readonly Color Go = Color.FromBytes(76, 175, 80);
@@ -109,7 +109,7 @@ internal static class PanelKit
         var card = Card(panel, CardName, new Vector2(900, height), Centre, Vector2.Zero);
         Text(card, "Title", title, 96, titleColor, Top, new Vector2(0, 50), new Vector2(800, 120)).Bold = true;
         Text(card, "Subtitle", subtitle, 44, Palette.Ink.WithAlpha(0.75f), Top, new Vector2(0, 170), new Vector2(800, 60));
-        Button(card, "Restart", ChaveTextos.PLAY_AGAIN, Go, Bottom, new Vector2(-200, -60), new Vector2(360, 110), audio, match.Restart, 44);
+        Button(card, ButtonNames.Restart, ChaveTextos.PLAY_AGAIN, Go, Bottom, new Vector2(-200, -60), new Vector2(360, 110), audio, match.Restart, 44);
         Button(card, MenuButton, ChaveTextos.BACK_TO_MENU, Quiet, Bottom, new Vector2(200, -60), new Vector2(360, 110), audio, match.VoltarMenu, 44);
         return (panel, card);
     }

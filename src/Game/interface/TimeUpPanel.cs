@@ -15,7 +15,7 @@ internal static class TimeUpPanel
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio)
     {
         var (panel, card) = ResultCard(canvas, "PanelTimeUp", ChaveTextos.TIMEUP_TITLE, Palette.Accent, ChaveTextos.TIMEUP_SUBTITLE, 640, match, audio);
-        UpgradesPanel.AdButton(card, "Revive", ChaveTextos.REVIVE, new Vector2(0, 0), TipoAnuncioReward.REWARD_REVIVER, match, audio, width: 420, color: Go);
+        OfferPanel.Build(card, match, audio, new OfferPanel.Offer(ButtonNames.Revive, TipoAnuncioReward.REWARD_REVIVER, Vector2.Zero, ChaveTextos.REVIVE, 420, Go));
         ui._panelTimeUp = panel;
     }
 }

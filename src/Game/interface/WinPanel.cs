@@ -42,19 +42,17 @@ internal static class WinPanel
         bar._tmpValorBonus = Balance(card, "BonusValue", Icons.Coin, Top, new Vector2(0, 540));
         bar.Follow(match);
 
-        var collect = Button(card, "Collect", Textos.Texto(ChaveTextos.BONUS_COLLECT), Go, Top, new Vector2(-360, 660), new Vector2(320, 110), audio,
+        var collect = Button(card, ButtonNames.Collect, Textos.Texto(ChaveTextos.BONUS_COLLECT), Go, Top, new Vector2(-360, 660), new Vector2(320, 110), audio,
             () => match.PegarBonusFinal(false), 44);
         UITextsHelper.Bind(Caption(collect), ChaveTextos.BONUS_COLLECT, upperCase: true);
 
-        var multiply = UpgradesPanel.AdButton(card, "Multiply", "", new Vector2(0, 660 + 55 - 490), TipoAnuncioReward.REWARD_BONUS_VITORIA, match, audio,
-            width: 340);
-        var caption = multiply.GameObject.AddComponent<WinBonusCaption>();
+        var offers = OfferPanel.Build(card, match, audio,
+            new(ButtonNames.Multiply, TipoAnuncioReward.REWARD_BONUS_VITORIA, new Vector2(0, 660 + 55 - 490), Width: 340),
+            new(ButtonNames.DiamondReward, TipoAnuncioReward.REWARD_DIAMANTE, new Vector2(370, 660 + 55 - 490), Width: 320, Color: Color.FromBytes(40, 150, 200)));
+        var caption = offers[0].GameObject.AddComponent<WinBonusCaption>();
         caption._bonus = match.Bonus;
-        caption.caption = Caption(multiply);
-
-        var diamonds = UpgradesPanel.AdButton(card, "DiamondReward", "", new Vector2(370, 660 + 55 - 490), TipoAnuncioReward.REWARD_DIAMANTE, match, audio,
-            width: 320, color: Color.FromBytes(40, 150, 200));
-        Caption(diamonds).Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UpperCase.Of(Textos.Texto(ChaveTextos.BONUS_DIAMONDS)),
+        caption.caption = Caption(offers[0]);
+        Caption(offers[1]).Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UpperCase.Of(Textos.Texto(ChaveTextos.BONUS_DIAMONDS)),
             ConfiguracoesGeraisHelper.ObterConfigs()?.bonusDiamantes ?? 0);
         ui._panelWin = panel;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Config;
 using Game.Interface;
 using Game.Match;
 using Game.Player;
@@ -17,11 +16,7 @@ public sealed class GoalMarkersTests : IDisposable
 
     public GoalMarkersTests()
     {
-        _t.Load(Cenas.GAME);
-        _t.Step();
-        InterfaceController.GetInstance()!.StartGame();
-        _t.StepSeconds(10.5);
-        _match = GameManager.GetInstance()!;
+        _match = _t.OpenMatch();
         _player = PlayerController.GetInstance()!;
         _markers = _t.Find<GoalMarkers>();
     }

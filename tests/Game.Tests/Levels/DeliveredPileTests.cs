@@ -1,7 +1,4 @@
 using System.Numerics;
-using Game.Config;
-using Game.Interface;
-using Game.Match;
 using Game.Player;
 using Game.Tests.Support;
 using Platform.Input;
@@ -15,11 +12,7 @@ public class DeliveredPileTests
     {
         using var t = new GameTestEngine();
         t.PinFixtureSpeed();
-        t.Load(Cenas.GAME);
-        t.Step();
-        InterfaceController.GetInstance()!.StartGame();
-        t.StepSeconds(10.5);
-        var match = GameManager.GetInstance()!;
+        var match = t.OpenMatch();
         var player = PlayerController.GetInstance()!;
         var centre = match.Wiring.DeliveredParent!.Position;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Config;
 using Game.Interface;
 using Game.Levels;
 using Game.Player;
@@ -16,10 +15,7 @@ public sealed class WaterSplashTests : IDisposable
 
     public WaterSplashTests()
     {
-        _t.Load(Cenas.GAME);
-        _t.Step();
-        InterfaceController.GetInstance()!.StartGame();
-        _t.StepSeconds(10.5);
+        _t.OpenMatch();
         _player = PlayerController.GetInstance()!;
     }
 

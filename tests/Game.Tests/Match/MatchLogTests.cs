@@ -1,5 +1,3 @@
-using Game.Config;
-using Game.Interface;
 using Game.Match;
 using Game.Player;
 using Game.Tests.Support;
@@ -14,11 +12,7 @@ public sealed class MatchLogTests : IDisposable
     [Fact]
     public void ItCountsWhoDeliveredWhoWasCaughtAndHowTheMatchEnded()
     {
-        _t.Load(Cenas.GAME);
-        _t.Step();
-        InterfaceController.GetInstance()!.StartGame();
-        var match = GameManager.GetInstance()!;
-        _t.StepSeconds(match.GetConfigs()!.preparationTime + 2);
+        var match = _t.OpenMatch(pastCountdown: 2);
 
         var player = PlayerController.GetInstance()!;
         var free = match.Modules.Where(m => !m.IsColected()).Take(2).ToList();

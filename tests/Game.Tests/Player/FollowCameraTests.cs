@@ -1,6 +1,4 @@
 using System.Numerics;
-using Game.Config;
-using Game.Interface;
 using Game.Player;
 using Game.Tests.Support;
 using Platform.Input;
@@ -23,10 +21,7 @@ public sealed class FollowCameraTests : IDisposable
 
     public FollowCameraTests()
     {
-        _t.Load(Cenas.GAME);
-        _t.Step();
-        InterfaceController.GetInstance()!.StartGame();
-        _t.StepSeconds(10.5);
+        _t.OpenMatch();
         _player = PlayerController.GetInstance()!;
         _rig = _t.Find<FreeLookRig>();
         _fade = _t.Find<OccluderFade>();

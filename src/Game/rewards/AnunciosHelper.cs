@@ -15,60 +15,17 @@ public sealed partial class AnunciosHelper : Component
     private static readonly InstanceSlot<AnunciosHelper> instance = new();
     private bool assistindoAnuncio;
 
-    // Scene values: the ids of the bonus and hat kinds, used as set.
-    internal string _bonus_RewardedAdUnitId = "";
-    internal string _chapeu_RewardedAdUnitId = "";
-
-    // Working ids of kinds 1 to 9, filled at creation.
-    internal string _aumentarVelocidade_RewardAdUnitId = "";
-    internal string _aumentarTempoInicial_RewardAdUnitId = "";
-    internal string _magnet_RewardAdUnitId = "";
-    internal string _bonusVitoria_RewardAdUnitId = "";
-    internal string _diamante_RewardAdUnitId = "";
-    internal string _reviver_RewardAdUnitId = "";
-    internal string _chapeuBanana_RewardAdUnitId = "";
-    internal string _chapeuFlor_RewardAdUnitId = "";
-    internal string _chapeuGorro_RewardAdUnitId = "";
-
-    // Scene values: the ids this build runs on.
-    internal string _android_aumentarVelocidade_RewardAdUnitId = "";
-    internal string _android_aumentarTempoInicial_RewardAdUnitId = "";
-    internal string _android_magnet_RewardAdUnitId = "";
-    internal string _android_bonusVitoria_RewardAdUnitId = "";
-    internal string _android_diamante_RewardAdUnitId = "";
-    internal string _android_reviver_RewardAdUnitId = "";
-    internal string _android_chapeuBanana_RewardAdUnitId = "";
-    internal string _android_chapeuFlor_RewardAdUnitId = "";
-    internal string _android_chapeuGorro_RewardAdUnitId = "";
-
-    // Scene values of the other platform's build; this one never reads them.
-    internal string _ios_aumentarVelocidade_RewardAdUnitId = "";
-    internal string _ios_aumentarTempoInicial_RewardAdUnitId = "";
-    internal string _ios_magnet_RewardAdUnitId = "";
-    internal string _ios_bonusVitoria_RewardAdUnitId = "";
-    internal string _ios_diamante_RewardAdUnitId = "";
-    internal string _ios_reviver_RewardAdUnitId = "";
-    internal string _ios_chapeuBanana_RewardAdUnitId = "";
-    internal string _ios_chapeuFlor_RewardAdUnitId = "";
-    internal string _ios_chapeuGorro_RewardAdUnitId = "";
-
-    internal bool _usarTesteIds;
-    internal string _teste_rewardAdUnitId = "";
+    /// <summary>The authored unit ids and switches (the scene's values); this build reads the android table.</summary>
+    internal AnunciosSettings anuncios = new();
 
     /// <summary>Test mode: the component stays inert, so the game runs without ads.</summary>
     internal bool _modoTeste;
 
-    internal RewardedAd? rewardedAd_Velocidade;
-    internal RewardedAd? rewardedAd_TempoInicial;
-    internal RewardedAd? rewardedAd_Magnet;
-    internal RewardedAd? rewardedAd_BonusVitoria;
-    internal RewardedAd? rewardedAd_Diamante;
-    internal RewardedAd? rewardedAd_Reviver;
-    internal RewardedAd? rewardedAd_ChapeuBanana;
-    internal RewardedAd? rewardedAd_ChapeuFlor;
-    internal RewardedAd? rewardedAd_ChapeuGorro;
-    internal RewardedAd? rewardedAd_Bonus;
-    internal RewardedAd? rewardedAd_Chapeu;
+    /// <summary>The unit id of each reward kind, indexed by the kind: the build's own, or the test id for kinds 1 to 9.</summary>
+    private readonly string[] _unitIds = new string[(int)TipoAnuncioReward._ultimaChave];
+
+    /// <summary>The ad slot of each reward kind, indexed by the kind.</summary>
+    private readonly RewardedAd?[] _slots = new RewardedAd?[(int)TipoAnuncioReward._ultimaChave];
 
     /// <summary>A reward has been earned and no listener has consumed it yet.</summary>
     public bool temRecompensa;
@@ -157,26 +114,15 @@ public sealed partial class AnunciosHelper : Component
 
     protected override void OnCreate()
     {
-        _aumentarVelocidade_RewardAdUnitId = _android_aumentarVelocidade_RewardAdUnitId;
-        _aumentarTempoInicial_RewardAdUnitId = _android_aumentarTempoInicial_RewardAdUnitId;
-        _magnet_RewardAdUnitId = _android_magnet_RewardAdUnitId;
-        _bonusVitoria_RewardAdUnitId = _android_bonusVitoria_RewardAdUnitId;
-        _diamante_RewardAdUnitId = _android_diamante_RewardAdUnitId;
-        _reviver_RewardAdUnitId = _android_reviver_RewardAdUnitId;
-        _chapeuBanana_RewardAdUnitId = _android_chapeuBanana_RewardAdUnitId;
-        _chapeuFlor_RewardAdUnitId = _android_chapeuFlor_RewardAdUnitId;
-        _chapeuGorro_RewardAdUnitId = _android_chapeuGorro_RewardAdUnitId;
-        if (_usarTesteIds)
+        for (var kind = TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE; kind < TipoAnuncioReward._ultimaChave; kind++)
         {
-            _aumentarVelocidade_RewardAdUnitId = _teste_rewardAdUnitId;
-            _aumentarTempoInicial_RewardAdUnitId = _teste_rewardAdUnitId;
-            _magnet_RewardAdUnitId = _teste_rewardAdUnitId;
-            _bonusVitoria_RewardAdUnitId = _teste_rewardAdUnitId;
-            _diamante_RewardAdUnitId = _teste_rewardAdUnitId;
-            _reviver_RewardAdUnitId = _teste_rewardAdUnitId;
-            _chapeuBanana_RewardAdUnitId = _teste_rewardAdUnitId;
-            _chapeuFlor_RewardAdUnitId = _teste_rewardAdUnitId;
-            _chapeuGorro_RewardAdUnitId = _teste_rewardAdUnitId;
+            _unitIds[(int)kind] = kind switch
+            {
+                TipoAnuncioReward.REWARD_BONUS => anuncios.bonus,
+                TipoAnuncioReward.REWARD_CHAPEU => anuncios.chapeu,
+                _ when anuncios.usarTesteIds => anuncios.teste,
+                _ => anuncios.android.GetValueOrDefault(kind, ""),
+            };
         }
 
         if (_modoTeste)
@@ -218,37 +164,7 @@ public sealed partial class AnunciosHelper : Component
     private static bool EhTipoComSlot(TipoAnuncioReward tipo) =>
         tipo > TipoAnuncioReward._indefinido && tipo < TipoAnuncioReward._ultimaChave;
 
-    private ref RewardedAd? Slot(TipoAnuncioReward tipo)
-    {
-        switch (tipo)
-        {
-            case TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE: return ref rewardedAd_Velocidade;
-            case TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL: return ref rewardedAd_TempoInicial;
-            case TipoAnuncioReward.REWARD_MAGNET: return ref rewardedAd_Magnet;
-            case TipoAnuncioReward.REWARD_BONUS_VITORIA: return ref rewardedAd_BonusVitoria;
-            case TipoAnuncioReward.REWARD_DIAMANTE: return ref rewardedAd_Diamante;
-            case TipoAnuncioReward.REWARD_REVIVER: return ref rewardedAd_Reviver;
-            case TipoAnuncioReward.REWARD_CHAPEU_BANANA: return ref rewardedAd_ChapeuBanana;
-            case TipoAnuncioReward.REWARD_CHAPEU_FLOR: return ref rewardedAd_ChapeuFlor;
-            case TipoAnuncioReward.REWARD_CHAPEU_GORRO: return ref rewardedAd_ChapeuGorro;
-            case TipoAnuncioReward.REWARD_BONUS: return ref rewardedAd_Bonus;
-            case TipoAnuncioReward.REWARD_CHAPEU: return ref rewardedAd_Chapeu;
-            default: throw new ArgumentOutOfRangeException(nameof(tipo), tipo, "no ad slot for this kind");
-        }
-    }
+    private ref RewardedAd? Slot(TipoAnuncioReward tipo) => ref _slots[(int)tipo];
 
-    private string UnitId(TipoAnuncioReward tipo) => tipo switch
-    {
-        TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE => _aumentarVelocidade_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL => _aumentarTempoInicial_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_MAGNET => _magnet_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_BONUS_VITORIA => _bonusVitoria_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_DIAMANTE => _diamante_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_REVIVER => _reviver_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_CHAPEU_BANANA => _chapeuBanana_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_CHAPEU_FLOR => _chapeuFlor_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_CHAPEU_GORRO => _chapeuGorro_RewardAdUnitId,
-        TipoAnuncioReward.REWARD_BONUS => _bonus_RewardedAdUnitId,
-        _ => _chapeu_RewardedAdUnitId,
-    };
+    private string UnitId(TipoAnuncioReward tipo) => _unitIds[(int)tipo];
 }

@@ -48,7 +48,7 @@ public sealed class AnunciosHelperTests : IDisposable
         Ads.RequestRewarded(TipoAnuncioReward._ultimaChave);
 
         Assert.Equal(["android-1"], _t.Ads.LoadedUnits);
-        Assert.Equal("ios-1", Ads._ios_aumentarVelocidade_RewardAdUnitId);
+        Assert.DoesNotContain("ios-1", _t.Ads.LoadedUnits);
     }
 
     [Fact]

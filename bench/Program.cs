@@ -8,12 +8,14 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
     ["barewindow"] = BareWindowSuite.Run,
     ["balance"] = BalanceSuite.Run,
     ["draw"] = DrawSuite.Run,
+    ["hello"] = StartupSuite.Hello,
     ["match"] = MatchSuite.Run,
     ["nav"] = NavSuite.Run,
     ["physics"] = PhysicsSuite.Run,
     ["player"] = PlayerSuite.Run,
     ["reload"] = ReloadSuite.Run,
     ["runtime"] = RuntimeSuite.Run,
+    ["startup"] = StartupSuite.Run,
     ["ui"] = UiSuite.Run,
 };
 

@@ -5,12 +5,14 @@ using static Raylib_cs.Raylib;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The interface font: DejaVu Sans as fontconfig finds it (or a given file), with every Latin-1 glyph so Portuguese
-/// accents show. Without one, raylib's built-in font and one log line.
+/// The interface font: DejaVu Sans shipped beside the program or installed where distributions put it, else as
+/// fontconfig finds it (or a given file), with every Latin-1 glyph so Portuguese accents show. Without one, raylib's
+/// built-in font and one log line.
 /// </summary>
 internal sealed class UiFont : IDisposable
 {
-    // Glyphs are rasterised once at this size and scaled down with mipmaps, which keeps small text smooth.
+    // Glyphs are rasterised once at this size and scaled down with mipmaps, which keeps small text smooth. The
+    // largest text drawn (the title at a full-HD window) is a little above it.
     private const int AtlasSize = 72;
     private const string Family = "DejaVu Sans";
 
@@ -24,20 +26,17 @@ internal sealed class UiFont : IDisposable
 
     public bool BuiltIn { get; }
 
-    /// <summary>Loads the font (a file, else DejaVu Sans or its closest match through fontconfig); call with the
-    /// window open.</summary>
+    /// <summary>Loads the font (a file, else DejaVu Sans from a known place, else it or its closest match through
+    /// fontconfig); call with the window open.</summary>
     public static UiFont Load(string? path = null)
     {
-        path ??= FontconfigLookup.Find(Family);
+        path ??= FontFiles.FindKnown(AppContext.BaseDirectory, FontFiles.SystemFiles) ?? FontconfigLookup.Find(Family);
         if (path is not null && File.Exists(path))
         {
             var codepoints = Codepoints();
-            var font = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            var font = LoadWithMipmaps(path, codepoints);
             if (IsFontValid(font) && font.GlyphCount == codepoints.Length)
             {
-                var texture = font.Texture;
-                GenTextureMipmaps(ref texture);
-                font.Texture = texture;
                 SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new UiFont(font, builtIn: false);
             }
@@ -47,6 +46,52 @@ internal sealed class UiFont : IDisposable
 
         Log.Info($"no {Family} font found (fontconfig's fc-match); interface text uses the built-in font without accents");
         return new UiFont(GetFontDefault(), builtIn: true);
+    }
+
+    // raylib's own spacing between glyphs in the atlas.
+    private const int GlyphPadding = 4;
+
+    /// <summary>What LoadFontEx does, with the atlas's smaller sizes made on the CPU before the one upload: asking
+    /// the GL for them afterwards costs a software renderer a tenth of a second.</summary>
+    private static unsafe Font LoadWithMipmaps(string path, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"font: {path} cannot be read: {e.Message}");
+            return default;
+        }
+
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = LoadFontData(bytes, data.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs is null)
+        {
+            return default;
+        }
+
+        Rectangle* recs = null;
+        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        ImageMipmaps(&atlas);
+        var font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        UnloadImage(atlas);
+        return font;
     }
 
     /// <summary>What stands in for a letter the font was not loaded with: a white square, where raylib would show

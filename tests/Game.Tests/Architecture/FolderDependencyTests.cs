@@ -26,20 +26,12 @@ public sealed class FolderDependencyTests
         ("ai", "match"),
     ];
 
-    /// <summary>
-    /// Ties against the order that are still in the code while the match is being split from the interface. Each one
-    /// that goes must leave this list too (the test says so); nothing may be added.
-    /// </summary>
-    internal static readonly HashSet<(string From, string To)> KnownViolations =
-    [
-    ];
-
     [Fact]
-    public void EveryTieFollowsTheOrderOrIsAKnownViolation()
+    public void EveryTieFollowsTheOrder()
     {
         var ties = SourceTies.Scan(GameSources());
         var wrong = ties
-            .Where(t => !Allowed(t.From, t.To) && !KnownViolations.Contains((t.From, t.To)))
+            .Where(t => !Allowed(t.From, t.To))
             .Select(t => $"{t.File}: {Name(t.From)} -> {Name(t.To)} (through {t.Through})")
             .ToList();
 
@@ -47,12 +39,12 @@ public sealed class FolderDependencyTests
     }
 
     [Fact]
-    public void EveryKnownViolationIsStillThere()
+    public void EveryWrittenDownLoopIsStillInTheCode()
     {
         var ties = SourceTies.Scan(GameSources()).Select(t => (t.From, t.To)).ToHashSet();
-        var gone = KnownViolations.Where(v => !ties.Contains(v)).Select(v => $"{Name(v.From)} -> {Name(v.To)}").ToList();
+        var gone = AllowedLoops.Where(l => !ties.Contains(l)).Select(l => $"{Name(l.From)} -> {Name(l.To)}").ToList();
 
-        Assert.True(gone.Count == 0, "no longer in the code, take it off the known violations:\n" + string.Join("\n", gone));
+        Assert.True(gone.Count == 0, "no longer in the code, take it off the allowed loops here and in ARCHITECTURE.md:\n" + string.Join("\n", gone));
     }
 
     [Fact]

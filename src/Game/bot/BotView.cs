@@ -85,8 +85,10 @@ internal sealed class BotView
         Carrying = player.HoldModules.Count;
 
         _boxes.Clear();
-        foreach (var module in match.Modules)
+        var modules = match.Modules;
+        for (int m = 0; m < modules.Count; m++)
         {
+            var module = modules[m];
             if (module.IsAlive && module.GameObject.ActiveInHierarchy)
             {
                 _boxes.Add((module, module.Transform.Position, !module.IsColected()));

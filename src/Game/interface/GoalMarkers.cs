@@ -42,8 +42,10 @@ public sealed class GoalMarkers : Component
         int shown = 0;
         if (running && RemainingModules() is > 0 and <= LastFew)
         {
-            foreach (var module in match!.Modules)
+            var modules = match!.Modules;
+            for (int k = 0; k < modules.Count; k++)
             {
+                var module = modules[k];
                 if (shown < moduleBeacons.Count && IsLeftToFind(module))
                 {
                     Place(moduleBeacons[shown++], module.Transform.Position);

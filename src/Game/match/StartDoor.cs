@@ -44,9 +44,10 @@ public static class StartDoor
             return;
         }
 
-        foreach (var p in doorway)
+        // Indexed: a foreach over the interface would box the list's enumerator.
+        for (int i = 0; i < doorway.Count; i++)
         {
-            if (grid.TryGetCell(p, out int x, out int z) && !grid.IsWalkable(x, z))
+            if (grid.TryGetCell(doorway[i], out int x, out int z) && !grid.IsWalkable(x, z))
             {
                 grid.SetWalkable(x, z, true);
             }

@@ -39,8 +39,10 @@ internal static class StateDigest
             }
 
             Add(ref hash, match.Team.Enemy);
-            foreach (var module in match.Modules)
+            var modules = match.Modules;
+            for (int m = 0; m < modules.Count; m++)
             {
+                var module = modules[m];
                 Add(ref hash, module.GameObject);
                 hash.Add(module.IsColected());
             }

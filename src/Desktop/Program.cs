@@ -20,8 +20,12 @@ if (line is null)
 
 if (line.Help)
 {
-    Console.WriteLine(CommandLine.Usage);
-    return 0;
+    return StandardOutput.TryWriteLine(CommandLine.Usage);
+}
+
+if (line.Version)
+{
+    return StandardOutput.TryWriteLine("ModuleRush " + GameApp.Version);
 }
 
 RunRecord? replay = null;

@@ -3,7 +3,8 @@ using Game.Rewards;
 
 namespace Game;
 
-/// <summary>The game's flags. Each is a plain long option; anything else is refused with a clear message.</summary>
+/// <summary>The game's flags. Each is a plain long option, its value after it or after an equals sign
+/// (<c>--seed 5</c> or <c>--seed=5</c>); anything else is refused with a clear message.</summary>
 public sealed partial record CommandLine
 {
     public const string Usage = """
@@ -24,7 +25,9 @@ public sealed partial record CommandLine
                              digest each second) so that --replay can play it again exactly
           --replay FILE      play a recorded run again, in the window or with --headless, and say whether it went
                              the same way; the seed and the autoplay flags come from the record
+          --version          print the game's version
           --help             show this text
+        Values may also follow an equals sign: --seed=5.
         """;
 
     public bool Headless { get; init; }
@@ -40,6 +43,8 @@ public sealed partial record CommandLine
     public string? Report { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 
     public bool Verbose { get; init; }
 
@@ -64,6 +69,7 @@ public sealed partial record CommandLine
         ["--verbose"] = false,
         ["--help"] = false,
         ["-h"] = false,
+        ["--version"] = false,
         ["--frames"] = true,
         ["--data-dir"] = true,
         ["--screenshot"] = true,
@@ -79,13 +85,14 @@ public sealed partial record CommandLine
         var kept = new List<string>();
         for (int i = 0; i < args.Count; i++)
         {
-            if (RunShapeFlags.TryGetValue(args[i], out bool takesValue))
+            var (name, inline) = SplitInline(args[i]);
+            if (RunShapeFlags.TryGetValue(name, out bool takesValue))
             {
-                i += takesValue ? 1 : 0;
+                i += takesValue && inline is null ? 1 : 0;
             }
-            else if (args[i] == "--seed")
+            else if (name == "--seed")
             {
-                i++;
+                i += inline is null ? 1 : 0;
             }
             else
             {
@@ -103,10 +110,11 @@ public sealed partial record CommandLine
         var kept = new List<string>();
         for (int i = 0; i < args.Count; i++)
         {
-            if (RunShapeFlags.TryGetValue(args[i], out bool takesValue))
+            var (name, inline) = SplitInline(args[i]);
+            if (RunShapeFlags.TryGetValue(name, out bool takesValue))
             {
                 kept.Add(args[i]);
-                if (takesValue && i + 1 < args.Count)
+                if (takesValue && inline is null && i + 1 < args.Count)
                 {
                     kept.Add(args[++i]);
                 }
@@ -122,9 +130,16 @@ public sealed partial record CommandLine
         var line = new CommandLine();
         for (int i = 0; i < args.Count; i++)
         {
-            string arg = args[i];
+            var (arg, inline) = SplitInline(args[i]);
             string? Value()
             {
+                if (inline is not null)
+                {
+                    string given = inline;
+                    inline = null;
+                    return given;
+                }
+
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     return null;
@@ -140,7 +155,11 @@ public sealed partial record CommandLine
                     break;
                 case "--autoplay":
                     line = line with { Autoplay = true };
-                    if (i + 1 < args.Count && args[i + 1] is "idle" or "bot")
+                    if (inline is "idle" or "bot")
+                    {
+                        line = line with { AutoplayIdle = Value() == "idle" };
+                    }
+                    else if (inline is null && i + 1 < args.Count && args[i + 1] is "idle" or "bot")
                     {
                         line = line with { AutoplayIdle = args[++i] == "idle" };
                     }
@@ -184,6 +203,9 @@ public sealed partial record CommandLine
                 case "--help":
                 case "-h":
                     line = line with { Help = true };
+                    break;
+                case "--version":
+                    line = line with { Version = true };
                     break;
                 case "--frames":
                     {
@@ -258,7 +280,12 @@ public sealed partial record CommandLine
                     }
 
                 default:
-                    return (null, $"unknown option '{arg}'");
+                    return (null, $"unknown option '{args[i]}'");
+            }
+
+            if (inline is not null)
+            {
+                return (null, arg == "--autoplay" ? $"--autoplay takes idle or bot, not '{inline}'" : $"{arg} takes no value, not '{inline}'");
             }
         }
 
@@ -273,5 +300,12 @@ public sealed partial record CommandLine
         }
 
         return (line, null);
+    }
+
+    /// <summary>"--name=value" as its name and value; any other argument as itself, with no value.</summary>
+    private static (string Name, string? Value) SplitInline(string arg)
+    {
+        int equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
     }
 }

@@ -22,6 +22,12 @@ public class CommandLineTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--record")]
     [InlineData("--record", "a.rec", "--replay", "b.rec")]
+    [InlineData("--frames=")]
+    [InlineData("--frames=ten")]
+    [InlineData("--headless=yes")]
+    [InlineData("--autoplay=maybe")]
+    [InlineData("--fullscreen=1")]
+    [InlineData("--=5")]
     public void BadArgumentsAreRefusedWithAMessage(params string[] args)
     {
         var (line, error) = CommandLine.Parse(args);
@@ -35,6 +41,17 @@ public class CommandLineTests
         var (line, error) = CommandLine.Parse(new[] { "--headless", "--frames", "700", "--seed", "-4", "--data-dir", "d", "--report", "r.json", "--verbose" });
         Assert.Null(error);
         Assert.Equal(new CommandLine { Headless = true, Frames = 700, Seed = -4, DataDir = "d", Report = "r.json", Verbose = true }, line);
+    }
+
+    [Fact]
+    public void AValueMayFollowAnEqualsSign()
+    {
+        var (line, error) = CommandLine.Parse(["--frames=700", "--seed=-4", "--data-dir=a=b", "--report=", "--autoplay=idle", "--ads=skip"]);
+        Assert.Equal("--report needs a file name", error);
+
+        (line, error) = CommandLine.Parse(["--frames=700", "--seed=-4", "--data-dir=a=b", "--autoplay=idle", "--ads=skip", "--version"]);
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { Frames = 700, Seed = -4, DataDir = "a=b", Autoplay = true, AutoplayIdle = true, Ads = Game.Rewards.AdsMode.Skip, Version = true }, line);
     }
 
     [Theory]
@@ -80,5 +97,9 @@ public class CommandLineTests
         string[] args = ["--headless", "--autoplay", "idle", "--frames", "9", "--record", "r.rec", "--seed", "4", "--data-dir", "d", "--matches", "2", "--verbose"];
         Assert.Equal(["--autoplay", "idle", "--matches", "2", "--seed", "4"], CommandLine.GameFlags(args, 4));
         Assert.Equal(["--headless", "--frames", "9", "--record", "r.rec", "--data-dir", "d", "--verbose"], CommandLine.RunShape(args));
+
+        string[] joined = ["--headless", "--autoplay=idle", "--frames=9", "--record=r.rec", "--seed=4", "--data-dir=d", "--matches=2", "--version"];
+        Assert.Equal(["--autoplay=idle", "--matches=2", "--seed", "4"], CommandLine.GameFlags(joined, 4));
+        Assert.Equal(["--headless", "--frames=9", "--record=r.rec", "--data-dir=d", "--version"], CommandLine.RunShape(joined));
     }
 }

@@ -26,6 +26,31 @@ public sealed class GameProcessTests : IDisposable
         }
     }
 
+    [Fact]
+    public void VersionPrintsTheProjectsVersionAndExitsZero()
+    {
+        var (code, output) = Run("--version");
+
+        Assert.Equal(0, code);
+        Assert.Equal("ModuleRush " + GameApp.Version, output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameApp.Version);
+    }
+
+    [SkippableTheory]
+    [InlineData("--help", ">&-")]
+    [InlineData("--version", ">&-")]
+    [InlineData("--help", ">/dev/full")]
+    [InlineData("--version", ">/dev/full")]
+    public void AClosedOrFullStandardOutputIsOneLineOfErrorNotATrace(string flag, string redirect)
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs a Unix shell and /dev/full");
+        var (code, output) = GameProcess.RunInShell($"\"$GAME\" {flag} {redirect}");
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("ModuleRush: cannot write to standard output", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
     /// <summary>The teammates fetch and deliver and the enemy hunts, so an idle player may win, be caught or run out of
     /// time: whichever it is, the report, the log and the saved profile agree on it.</summary>
     [Fact]

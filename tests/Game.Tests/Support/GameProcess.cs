@@ -35,6 +35,22 @@ public static class GameProcess
             }
         }
 
+        return Wait(psi);
+    }
+
+    /// <summary>Runs <paramref name="command"/> in /bin/sh with $GAME naming the program (its redirections are the
+    /// shell's); the output is the shell's standard error.</summary>
+    public static (int Code, string Output) RunInShell(string command)
+    {
+        var psi = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add("-c");
+        psi.ArgumentList.Add("exec dotnet " + command);
+        psi.Environment["GAME"] = GameDll;
+        return Wait(psi);
+    }
+
+    private static (int Code, string Output) Wait(ProcessStartInfo psi)
+    {
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

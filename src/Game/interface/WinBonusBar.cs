@@ -21,6 +21,9 @@ public sealed class WinBonusBar : Component
     internal GameObject? triggersPositivo;
     internal GameObject? triggersNegativo;
     internal UiLabel? _tmpValorBonus;
+
+    /// <summary>The diamonds of the multiplied payout: one more than the plain one.</summary>
+    internal UiLabel? _tmpDiamantesBonus;
     internal UiLabel? _tmpMoedasRecebidas;
     internal UiLabel? _tmpDiamantesRecebidos;
 
@@ -90,9 +93,16 @@ public sealed class WinBonusBar : Component
             objMultiplicadorAtual = objsMultiplicadores[bonus.Zona];
         }
 
+        var configs = _match?.GetConfigs();
+        var (moedas, diamantes) = WinBonus.Pagamento(configs?.maxCoins ?? 0, configs?.maxDiamantes ?? 0, multiplicado: true, bonus.multiplicadorBonusFinal);
         if (_tmpValorBonus is not null)
         {
-            _tmpValorBonus.Text = ((_match?.GetConfigs()?.maxCoins ?? 0) * bonus.multiplicadorBonusFinal).ToString(CultureInfo.InvariantCulture);
+            _tmpValorBonus.Text = moedas.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_tmpDiamantesBonus is not null)
+        {
+            _tmpDiamantesBonus.Text = diamantes.ToString(CultureInfo.InvariantCulture);
         }
     }
 

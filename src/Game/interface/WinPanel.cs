@@ -39,7 +39,8 @@ internal static class WinPanel
         var bar = BuildBonusBar(card, match);
         bar._tmpMoedasRecebidas = coins;
         bar._tmpDiamantesRecebidos = diamondsWon;
-        bar._tmpValorBonus = Balance(card, "BonusValue", Icons.Coin, Top, new Vector2(0, 540));
+        bar._tmpValorBonus = Balance(card, "BonusValue", Icons.Coin, Top, new Vector2(-140, 540));
+        bar._tmpDiamantesBonus = Balance(card, "BonusDiamonds", Icons.Diamond, Top, new Vector2(140, 540));
         bar.Follow(match);
 
         var collect = Button(card, ButtonNames.Collect, Textos.Texto(ChaveTextos.BONUS_COLLECT), Go, Top, new Vector2(-360, 660), new Vector2(320, 110), audio,

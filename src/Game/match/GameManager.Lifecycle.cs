@@ -8,11 +8,8 @@ namespace Game.Match;
 /// (once) with the revival after a first time-up, and the ways back to the menu.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>The enemy wakes this long after the match clock starts.</summary>
-    public const float AtrasoInimigo = 3.5f;
-
-    /// <summary>The result panels open this long after the end.</summary>
-    public const float AtrasoPainelResultado = 1f;
+    /// <summary>The enemy wakes this long after the match clock starts; the result panels open this long after the end.</summary>
+    public const float AtrasoInimigo = 3.5f, AtrasoPainelResultado = 1f;
 
     /// <summary>The level this scene plays.</summary>
     internal FasesId idFase = FasesId.F001;
@@ -57,9 +54,11 @@ public sealed partial class GameManager
         VoltarMenu();
     }
 
-    /// <summary>Saves the profile and reloads the game scene; whatever the profile does not hold is dropped.</summary>
+    /// <summary>Saves the profile and reloads the game scene; whatever the profile does not hold is dropped. A win left
+    /// without its payout is paid the plain one first.</summary>
     public void VoltarMenu()
     {
+        Payout.PayOwed(this);
         SaveGameManager.Salvar(player?.playerStatus);
         Leaving?.Invoke();
     }
@@ -79,6 +78,7 @@ public sealed partial class GameManager
         Rewards.Connect(AnunciosHelper.GetInstance());
         Audio = Game.Audio.AudioController.GetInstance();
         Firebase = FirebaseController.GetInstance();
+        Engine.Stopping += PayOwedAtQuit;
         VerificarCriacaoDeAnuncios();
         InitializeGameVariables();
     }
@@ -94,7 +94,14 @@ public sealed partial class GameManager
     }
 
     /// <summary>A listener left by this match (an ad closed without its reward) must not outlive the scene.</summary>
-    protected override void OnDestroyed() => Rewards.Disconnect();
+    protected override void OnDestroyed()
+    {
+        Rewards.Disconnect();
+        Engine.Stopping -= PayOwedAtQuit;
+    }
+
+    // The window closed on the win panel: the plain payout is saved with the rest.
+    private void PayOwedAtQuit(Platform.Runtime.Engine engine) => Payout.PayOwedAndSave(this);
 
     private void InitializeGameVariables()
     {

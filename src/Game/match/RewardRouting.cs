@@ -52,9 +52,15 @@ public sealed class RewardRouting
     }
 
     /// <summary>Shows the ad of <paramref name="tipo"/>. The listener is added even when no ad can be shown; it then
-    /// waits for the next earned reward.</summary>
+    /// waits for the next earned reward. Asking for the multiplied payout stops the bonus arrow: the payout is the one
+    /// on the panel at the press.</summary>
     public void Show(TipoAnuncioReward tipo)
     {
+        if (tipo == TipoAnuncioReward.REWARD_BONUS_VITORIA)
+        {
+            _match.Bonus.Freeze();
+        }
+
         tipoReward = tipo;
         Asked?.Invoke(tipo);
         if (_anuncios is null)

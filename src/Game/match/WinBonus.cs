@@ -131,6 +131,10 @@ public sealed class WinBonus
         ZoneRead?.Invoke(this);
     }
 
+    /// <summary>The multiplied payout was asked for: the arrow stops where it is, so the multiplier it last read (the
+    /// one on the panel) is the one the payout pays, however long the sponsor break takes.</summary>
+    internal void Freeze() => calculandoBonus = false;
+
     /// <summary>Places the arrow, for a caller that checks a position's zone.</summary>
     internal void PlaceAt(float v)
     {

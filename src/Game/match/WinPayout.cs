@@ -49,6 +49,26 @@ public sealed class WinPayout
         return true;
     }
 
+    /// <summary>A won match left without a payout (play again, the menu, the window closed) pays the plain one.</summary>
+    internal bool PayOwed(GameManager match)
+    {
+        if (!match.Phase.FimDeJogo || !match.Phase.Vitoria || Made is not null)
+        {
+            return false;
+        }
+
+        match.Bonus.pegouBonus = false;
+        return PayWin(match);
+    }
+
+    internal void PayOwedAndSave(GameManager match)
+    {
+        if (PayOwed(match))
+        {
+            SaveGameManager.Salvar(match.player?.playerStatus);
+        }
+    }
+
     /// <summary>Pays into <paramref name="profile"/>; false (and nothing paid) when a payout was made already or there is
     /// no profile.</summary>
     public bool Pay(PlayerStatus? profile, int moedas, int diamantes)

@@ -5,7 +5,7 @@ using Game.Match;
 using Game.Tests.Support;
 using Platform.Input;
 
-namespace Game.Tests.Ai;
+namespace Game.Tests.Match;
 
 public class DeathsAndRevivalTests
 {

@@ -1,6 +1,6 @@
 using Game.Tests.Support;
 
-namespace Game.Tests.Match;
+namespace Game.Tests.Audio;
 
 public class CountdownBeepTests
 {

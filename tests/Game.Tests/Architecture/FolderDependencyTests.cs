@@ -71,6 +71,22 @@ public sealed class FolderDependencyTests
     }
 
     [Fact]
+    public void EveryTestFolderIsNamedLikeASourceFolder()
+    {
+        // Beside the mirror of src/Game: the root's and the built program's tests, the desktop host's, the shared
+        // fixtures and this rule.
+        string[] besides = ["App", "Host", "Support", "Architecture"];
+        string tests = Path.Combine(RepoRoot(), "tests", "Game.Tests");
+        var sources = Order.Where(f => f != SourceTies.Root).ToHashSet();
+        var strays = Directory.EnumerateDirectories(tests)
+            .Select(Path.GetFileName)
+            .Where(d => d is not ("bin" or "obj") && !besides.Contains(d) && !sources.Contains(d!.ToLowerInvariant()))
+            .ToList();
+
+        Assert.True(strays.Count == 0, "test folders named like no folder of src/Game: " + string.Join(", ", strays));
+    }
+
+    [Fact]
     public void TheGameProjectReferencesOnlyTheEngine()
     {
         var project = XDocument.Load(Path.Combine(RepoRoot(), "src", "Game", "Game.csproj"));

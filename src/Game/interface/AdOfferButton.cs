@@ -32,6 +32,26 @@ public sealed class AdOfferButton : Component, ILocalisedCaptions
 
     public void AtualizarTexto() => Refresh(force: true);
 
+    /// <summary>Follows <paramref name="offered"/>'s availability; with none the button always presses and says nothing
+    /// (one button that sells for coins as well as for an ad).</summary>
+    public void Offer(TipoAnuncioReward? offered)
+    {
+        kind = offered ?? TipoAnuncioReward._indefinido;
+        Enabled = offered is not null;
+        if (offered is null)
+        {
+            if (button is not null)
+            {
+                button.Interactable = true;
+            }
+
+            if (status is not null)
+            {
+                status.Text = "";
+            }
+        }
+    }
+
     protected override void OnEnabled() => Refresh(force: true);
 
     protected override void OnFrame() => Refresh(force: false);

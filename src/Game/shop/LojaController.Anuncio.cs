@@ -67,34 +67,10 @@ public sealed partial class LojaController
             return;
         }
 
-        ReceberSemPagar(perfil, entry, p => EntregarChapeu(p, entry), () => SetChapeu(tile));
+        Checkout.GiveFree(perfil, entry, p => Checkout.HandOverHat(p, entry), () => SetChapeu(tile));
         _anuncios.temRecompensa = false;
         _chapeuDoAnuncio = null;
         _tipoDoAnuncio = TipoAnuncioReward._indefinido;
-    }
-
-    /// <summary>An ad hat's buy button follows its ad's availability; any other purchase's button always presses.</summary>
-    private void OferecerAnuncio(TipoAnuncioReward? tipo)
-    {
-        if (_ofertaAnuncio is not { } oferta)
-        {
-            return;
-        }
-
-        oferta.kind = tipo ?? TipoAnuncioReward._indefinido;
-        oferta.Enabled = tipo is not null;
-        if (tipo is null)
-        {
-            if (oferta.button is not null)
-            {
-                oferta.button.Interactable = true;
-            }
-
-            if (oferta.status is not null)
-            {
-                oferta.status.Text = "";
-            }
-        }
     }
 
     /// <summary>The adaptor outlives the scene: a listener left by an ad closed early must not.</summary>

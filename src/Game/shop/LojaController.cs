@@ -211,7 +211,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
     private void MostrarBotaoCompra(int valor, TipoMoeda moeda)
     {
         _buttonCompra?.SetActive(true);
-        OferecerAnuncio(moeda == TipoMoeda.ANUNCIO && _comprandoChapeu && _chapeuClicado?.settings is { } hat ? TipoAnuncioDoChapeu(hat.id) : null);
+        _ofertaAnuncio?.Offer(moeda == TipoMoeda.ANUNCIO && _comprandoChapeu && _chapeuClicado?.settings is { } hat ? TipoAnuncioDoChapeu(hat.id) : null);
         if (_tmpValor is not null)
         {
             _tmpValor.Text = ShopTile.PriceText(valor, moeda);
@@ -238,7 +238,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
         }
     }
 
-    private Sprite? IconeMoeda(TipoMoeda moeda) => (int)moeda >= 0 && (int)moeda < _spritesIconMoeda.Count ? _spritesIconMoeda[(int)moeda] : null;
+    internal Sprite? IconeMoeda(TipoMoeda moeda) => (int)moeda >= 0 && (int)moeda < _spritesIconMoeda.Count ? _spritesIconMoeda[(int)moeda] : null;
 
     private PlayerStatus? Perfil() => _player?.playerStatus;
 

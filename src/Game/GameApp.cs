@@ -9,6 +9,7 @@ using Game.Texts;
 using Platform.Ads;
 using Platform.Audio;
 using Platform.Input;
+using Platform.Physics;
 using Platform.Runtime;
 using Platform.Storage;
 using Platform.Ui;
@@ -29,6 +30,7 @@ public static class GameApp
         engine.Settings.Version = Version;
         Textos.Attach(engine);
         engine.Service<InputSystem>();
+        engine.Service<PhysicsWorld>().TriggerLayers = TriggerLayers.Pairs;
         engine.Service<UiSystem>();
         engine.Service<UiNavigation>();
         engine.Service<AdsModeSetting>().Mode = ads;

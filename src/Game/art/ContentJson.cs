@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Game.Config;
 using Platform.Graphics;
 using Platform.Scenes;
 
@@ -23,8 +24,17 @@ public static class ContentJson
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
+            TypeInfoResolver = ContentJsonContext.Default,
         };
-        o.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
+        // One converter per enumeration the records hold: the catch-all one makes its converters at run time,
+        // which an ahead-of-time build cannot.
+        o.Converters.Add(new JsonStringEnumConverter<Cenas>(allowIntegerValues: false));
+        o.Converters.Add(new JsonStringEnumConverter<ChapeusIds>(allowIntegerValues: false));
+        o.Converters.Add(new JsonStringEnumConverter<FasesId>(allowIntegerValues: false));
+        o.Converters.Add(new JsonStringEnumConverter<ModuleIds>(allowIntegerValues: false));
+        o.Converters.Add(new JsonStringEnumConverter<SkinsIds>(allowIntegerValues: false));
+        o.Converters.Add(new JsonStringEnumConverter<TipoAnuncioReward>(allowIntegerValues: false));
+        o.Converters.Add(new JsonStringEnumConverter<TipoMoeda>(allowIntegerValues: false));
         o.Converters.Add(new ColorConverter());
         o.Converters.Add(new Vector3Converter());
         o.Converters.Add(new NamedConverter<Material>("material", () => ContentRegistry.Materials));

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Game.Config;
 
 namespace Game.Profile;
@@ -14,11 +15,13 @@ public static class SaveGameJson
 {
     public static readonly JsonSerializerOptions Options = Create();
 
-    public static string Serialize(SaveGame save) => JsonSerializer.Serialize(save, Options);
+    private static readonly JsonTypeInfo<SaveGame> Record = (JsonTypeInfo<SaveGame>)Options.GetTypeInfo(typeof(SaveGame));
+
+    public static string Serialize(SaveGame save) => JsonSerializer.Serialize(save, Record);
 
     /// <summary>The parsed record, or null when the text holds JSON null. Throws <see cref="JsonException"/> when the
     /// text is not a save record.</summary>
-    public static SaveGame? Deserialize(string text) => JsonSerializer.Deserialize<SaveGame>(text, Options);
+    public static SaveGame? Deserialize(string text) => JsonSerializer.Deserialize(text, Record);
 
     private static JsonSerializerOptions Create()
     {
@@ -31,11 +34,12 @@ public static class SaveGameJson
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
             // A typed name is kept readable in the file; the text is data, never shown as markup.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = SaveGameJsonContext.Default,
         };
         o.Converters.Add(new JsonNumberEnumConverter<FasesId>());
         o.Converters.Add(new JsonNumberEnumConverter<SkinsIds>());
         o.Converters.Add(new JsonNumberEnumConverter<ChapeusIds>());
-        o.MakeReadOnly(populateMissingResolver: true);
+        o.MakeReadOnly();
         return o;
     }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Platform.Storage;
 
@@ -43,7 +44,8 @@ public sealed class PackagedResources
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, options)
+            // Through the options' own resolver: a build-time one keeps reflection out of start-up.
+            return JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T)))
                 ?? throw new ResourceFormatException(name, "$", "the record is null");
         }
         catch (JsonException e)

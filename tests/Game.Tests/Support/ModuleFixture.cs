@@ -23,9 +23,9 @@ public sealed class ModuleFixture : IDisposable
         view._tmpModules = Counter;
         view.Follow(S.Manager);
 
-        var zone = Area("Zone", Tags.EntreModulo, ZoneCentre);
+        var zone = Area("Zone", Tags.EntreModulo, ZoneCentre, Layers.Trigger);
         zone.AddComponent<DeliveryController>();
-        var water = Area("Water", Tags.Agua, WaterCentre);
+        var water = Area("Water", Tags.Agua, WaterCentre, Layers.Water);
         water.AddComponent<QuedaController>().posInicial = ResetPoint;
         S.T.Step();
     }
@@ -53,10 +53,11 @@ public sealed class ModuleFixture : IDisposable
 
     public void Dispose() => S.Dispose();
 
-    private GameObject Area(string name, string tag, Vector3 at)
+    private GameObject Area(string name, string tag, Vector3 at, int layer)
     {
         var go = S.T.Scene.CreateObject(name);
         go.Tag = tag;
+        go.Layer = layer;
         go.Transform.Position = at;
         var trigger = go.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;

@@ -11,12 +11,15 @@ namespace Bench;
 /// matches from its own seed and a fresh profile, as a player's would be: autoplay rotates the boosts it takes and
 /// shops between matches. Prints the win rates, the match lengths, who delivered the modules, how many teammates the
 /// enemy caught, how often all of them fell before the last minute, and the wall time per match.
-/// <para>Arguments: [matches, default 200] [--first S, the first run's seed, default 1]; or --from report.json... to
+/// Each of bot, novice (a bot of a newcomer's skill) and idle plays on each difficulty.
+/// <para>Arguments: [matches, default 200] [--first S, the first run's seed, default 1] [--modes bot,novice,idle]
+/// [--difficulty easy,normal,hard]; or --from report.json... to
 /// summarise the match log of runs already made (e.g. --headless --matches 200 --seed 1 --report r.json).</para>
 /// </summary>
 public static class BalanceSuite
 {
-    private static readonly string[] Modes = ["bot", "idle"];
+    private static readonly string[] Modes = ["bot", "novice", "idle"];
+    private static readonly string[] Difficulties = ["easy", "normal", "hard"];
 
     public static void Run(string[] args)
     {
@@ -31,25 +34,27 @@ public static class BalanceSuite
         }
 
         int count = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int n) ? n : 200;
-        int first = Array.IndexOf(args, "--first") is int at and >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : 1;
+        int first = Option(args, "--first") is { } f ? int.Parse(f, CultureInfo.InvariantCulture) : 1;
+        var modes = Option(args, "--modes")?.Split(',') ?? Modes;
+        var difficulties = Option(args, "--difficulty")?.Split(',') ?? Difficulties;
         int runs = Math.Min(count, Environment.ProcessorCount);
         var dir = Directory.CreateTempSubdirectory("balance-");
         try
         {
-            foreach (var mode in Modes)
+            foreach (var (difficulty, mode) in difficulties.SelectMany(d => modes.Select(m => (d, m))))
             {
                 var sessions = new ConcurrentBag<(int Seed, List<Match> Matches, double Wall)>();
                 var total = Stopwatch.StartNew();
                 Parallel.For(0, runs, new ParallelOptions { MaxDegreeOfParallelism = runs }, run =>
                 {
                     int matches = count / runs + (run < count % runs ? 1 : 0);
-                    var (played, wall) = PlaySession(dir.FullName, mode, first + run, matches);
+                    var (played, wall) = PlaySession(dir.FullName, mode, difficulty, first + run, matches);
                     sessions.Add((first + run, played, wall));
                 });
                 total.Stop();
                 var ordered = sessions.OrderBy(s => s.Seed).ToList();
                 var all = ordered.SelectMany(s => s.Matches).ToList();
-                Summarise($"{mode}, {runs} sessions from seeds {first}..{first + runs - 1}", all,
+                Summarise($"{mode} on {difficulty}, {runs} sessions from seeds {first}..{first + runs - 1}", all,
                     ordered.Sum(s => s.Wall) / all.Count, total.Elapsed.TotalSeconds);
             }
         }
@@ -59,15 +64,18 @@ public static class BalanceSuite
         }
     }
 
-    private static (List<Match> Matches, double Wall) PlaySession(string dir, string mode, int seed, int matches)
+    private static string? Option(string[] args, string name) =>
+        Array.IndexOf(args, name) is int at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+
+    private static (List<Match> Matches, double Wall) PlaySession(string dir, string mode, string difficulty, int seed, int matches)
     {
-        string name = $"{mode}-{seed}";
+        string name = $"{mode}-{difficulty}-{seed}";
         string report = Path.Combine(dir, name + ".json");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[]
                  {
                      Path.Combine(AppContext.BaseDirectory, "ModuleRush.dll"), "--headless", "--matches", matches.ToString(CultureInfo.InvariantCulture),
-                     "--seed", seed.ToString(CultureInfo.InvariantCulture), "--autoplay", mode, "--report", report,
+                     "--seed", seed.ToString(CultureInfo.InvariantCulture), "--autoplay", mode, "--difficulty", difficulty, "--report", report,
                      "--data-dir", Path.Combine(dir, name),
                  })
         {

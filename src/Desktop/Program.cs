@@ -86,6 +86,10 @@ catch (ResourceFormatException e)
     return 1;
 }
 
+engine.Service<MatchRules>().Override = line.Difficulty ?? replay?.Header.Difficulty;
+
+// Records from before the run ran replay with the run control changing nothing, as it did when they were made.
+engine.Service<MatchRules>().RunRuns = replay is null || replay.Header.Format >= RecordHeader.RunFormat;
 if (replay is null)
 {
     engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory());
@@ -102,7 +106,7 @@ if (line.Autoplay)
     // On a replay the pad the bot pressed is in the record.
     if (!line.AutoplayIdle && replay is null)
     {
-        Game.Bot.PlayerBot.Attach(engine);
+        Game.Bot.PlayerBot.Attach(engine, Game.Bot.BotSkill.Named(line.AutoplayMode) ?? Game.Bot.BotSkill.Skilled);
     }
 }
 
@@ -117,6 +121,7 @@ if (line.Record is { } recordPath)
         Args = CommandLine.GameFlags(args, line.Seed!.Value),
         Language = engine.Settings.SystemLanguage.ToString(),
         Prefs = PreferenceSnapshot.Write(preferences),
+        Difficulty = engine.Service<MatchRules>().Difficulty,
         Window = !line.Headless,
     });
     if (recorder is null)

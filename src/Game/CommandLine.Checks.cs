@@ -26,6 +26,6 @@ public sealed partial record CommandLine
     /// <summary>Null when a replay may start from this command line; otherwise why not: what shapes the game comes
     /// from the record.</summary>
     public string? ReplayConflict() =>
-        Replay is null || (Seed is null && !Autoplay && Frames is null) ? null
-        : "--replay takes the seed, the autoplay flags and the length of the run from the record; leave out --seed, --autoplay, --matches and --frames";
+        Replay is null || (Seed is null && !Autoplay && Frames is null && Difficulty is null) ? null
+        : "--replay takes the seed, the autoplay flags, the difficulty and the length of the run from the record; leave out --seed, --autoplay, --matches, --difficulty and --frames";
 }

@@ -15,8 +15,10 @@ public sealed partial record CommandLine
           --data-dir DIR     keep preferences and analytics in DIR instead of the user's folders
           --screenshot FILE  save a PNG of the last frame (window mode only)
           --report FILE      write a JSON summary of the run at exit
-          --autoplay [idle]  nobody at the keys: a bot plays the player (with idle, the player stands still), play
-                             is pressed in the menu and each result panel is left for the menu, match after match
+          --autoplay [MODE]  nobody at the keys: a bot plays the player (bot, the default, plays well; novice plays as
+                             a newcomer; idle leaves the player standing), play is pressed in the menu and each
+                             result panel is left for the menu, match after match
+          --difficulty D     easy, normal or hard for this run (the settings keep the player's own choice)
           --matches N        with --autoplay implied: quit after N matches (N >= 1)
           --ads MODE         rewarded ads: watch (sponsor breaks, the default), skip (every break closes at once,
                              no reward), fail (no ad ever loads) or off (no ads at all)
@@ -51,7 +53,12 @@ public sealed partial record CommandLine
     public bool Autoplay { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>: the player is left standing instead of played by the bot.</summary>
-    public bool AutoplayIdle { get; init; }
+    public bool AutoplayIdle => AutoplayMode == "idle";
+
+    /// <summary>With <see cref="Autoplay"/>: "bot", "novice" (a bot of a newcomer's skill) or "idle".</summary>
+    public string AutoplayMode { get; init; } = "bot";
+
+    public Config.Difficulty? Difficulty { get; init; }
 
     public int? Matches { get; init; }
 
@@ -155,16 +162,28 @@ public sealed partial record CommandLine
                     break;
                 case "--autoplay":
                     line = line with { Autoplay = true };
-                    if (inline is "idle" or "bot")
+                    if (inline is "idle" or "bot" or "novice")
                     {
-                        line = line with { AutoplayIdle = Value() == "idle" };
+                        line = line with { AutoplayMode = Value()! };
                     }
-                    else if (inline is null && i + 1 < args.Count && args[i + 1] is "idle" or "bot")
+                    else if (inline is null && i + 1 < args.Count && args[i + 1] is "idle" or "bot" or "novice")
                     {
-                        line = line with { AutoplayIdle = args[++i] == "idle" };
+                        line = line with { AutoplayMode = args[++i] };
                     }
 
                     break;
+                case "--difficulty":
+                    {
+                        var v = Value();
+                        if (Config.DifficultyNames.Parse(v) is not { } d)
+                        {
+                            return (null, $"--difficulty needs {Config.DifficultyNames.Choices}, not '{v}'");
+                        }
+
+                        line = line with { Difficulty = d };
+                        break;
+                    }
+
                 case "--matches":
                     {
                         var v = Value();
@@ -285,7 +304,7 @@ public sealed partial record CommandLine
 
             if (inline is not null)
             {
-                return (null, arg == "--autoplay" ? $"--autoplay takes idle or bot, not '{inline}'" : $"{arg} takes no value, not '{inline}'");
+                return (null, arg == "--autoplay" ? $"--autoplay takes bot, novice or idle, not '{inline}'" : $"{arg} takes no value, not '{inline}'");
             }
         }
 

@@ -14,10 +14,10 @@ public sealed record BotSkill
     public static readonly BotSkill Novice = new()
     {
         Name = "novice",
-        ReactionTime = 0.7f,
-        WarnRange = -5f,
-        WarnDegrees = -15f,
-        SteerNoiseDegrees = 30f,
+        ReactionTime = 0.5f,
+        WarnRange = -1f,
+        WarnDegrees = 0f,
+        SteerNoiseDegrees = 20f,
         Runs = false,
     };
 

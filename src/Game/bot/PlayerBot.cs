@@ -17,9 +17,6 @@ public sealed class PlayerBot : IInputFilter
     /// <summary>Seconds the cone must stay well away before the bush is dropped.</summary>
     public const float AllClearFor = 0.6f;
 
-    /// <summary>Seconds from seeing the cone come to pressing the button: a person's reaction.</summary>
-    public const float ReactionTime = 0.25f;
-
     /// <summary>An enemy on a trail coming at the bush from this close is after the player: run.</summary>
     public const float ChasedInBushWithin = 5f;
 
@@ -37,12 +34,19 @@ public sealed class PlayerBot : IInputFilter
     private bool _chased;
     private bool _camouflageHeld;
 
-    public PlayerBot(Engine engine) => _engine = engine;
+    private readonly BotSkill _skill;
+    private float _steerClock;
+
+    public PlayerBot(Engine engine, BotSkill? skill = null)
+    {
+        _engine = engine;
+        _skill = skill ?? BotSkill.Skilled;
+    }
 
     /// <summary>Puts a bot on <paramref name="engine"/>'s input, from the next frame on.</summary>
-    public static PlayerBot Attach(Engine engine)
+    public static PlayerBot Attach(Engine engine, BotSkill? skill = null)
     {
-        var bot = new PlayerBot(engine);
+        var bot = new PlayerBot(engine, skill);
         engine.Service<InputSystem>().AddFilter(bot);
         return bot;
     }
@@ -65,7 +69,7 @@ public sealed class PlayerBot : IInputFilter
         // it is so close that it can only be the player.
         _chased = _watch.Chases(_view.Self) && (!_view.Camouflaged || _watch.Enemy is { } near && Vector3.Distance(near.Position, _view.Self) < ChasedInBushWithin);
         var goal = !_view.CanMove ? null : _chased ? FleePoint(grid) : _tactics.Goal(_view, _memory.KnownBoxes, _watch, _route, grid, dt);
-        var walk = goal is { } g ? _route.Steer(grid, _view.Self, g, dt) : Vector3.Zero;
+        var walk = goal is { } g ? Wobble(_route.Steer(grid, _view.Self, g, dt), dt) : Vector3.Zero;
 
         // Looking for boxes and none in sight: the camera sweeps round, as a player looks about.
         bool lookAround = _tactics.Searching && _view.ClockRunning && Vector3.Distance(_view.Self, _view.BoxArea) < 4f;
@@ -74,7 +78,7 @@ public sealed class PlayerBot : IInputFilter
         pad.Present = true;
         pad.LeftStick = ToStick(walk);
         pad.RightStick = new Vector2(lookAround ? 0.6f : CameraTurn(walk), 0f);
-        pad.SetDown(GamepadButton.LeftShoulder, walk != Vector3.Zero && goal is { } far && Vector3.Distance(far, _view.Self) > 6f);
+        pad.SetDown(GamepadButton.LeftShoulder, _skill.Runs && _chased && walk != Vector3.Zero);
         bool press = WantsCamouflage(goal is null) != _view.Camouflaged && !_camouflageHeld;
         pad.SetDown(GamepadButton.RightShoulder, press);
         _camouflageHeld = press;
@@ -90,8 +94,8 @@ public sealed class PlayerBot : IInputFilter
         }
 
         float dt = _engine.Clock.DeltaTime;
-        _threatened = _watch.Threatens(_view.Self, 1.5f, 20f) ? _threatened + dt : 0f;
-        if (_threatened >= ReactionTime || idle || (_view.Camouflaged && _threatened > 0f))
+        _threatened = _watch.Threatens(_view.Self, _skill.WarnRange, _skill.WarnDegrees) ? _threatened + dt : 0f;
+        if (_threatened >= _skill.ReactionTime || idle || (_view.Camouflaged && _threatened > 0f))
         {
             _allClear = 0f;
             return true;
@@ -104,6 +108,20 @@ public sealed class PlayerBot : IInputFilter
 
         _allClear = _watch.Threatens(_view.Self, 3.5f, 35f) ? 0f : _allClear + _engine.Clock.DeltaTime;
         return _allClear < AllClearFor;
+    }
+
+    /// <summary>The walk turned off its way by a slow sway, as an unpractised thumb steers; none at full skill.</summary>
+    private Vector3 Wobble(Vector3 walk, float dt)
+    {
+        if (_skill.SteerNoiseDegrees <= 0f || walk == Vector3.Zero)
+        {
+            return walk;
+        }
+
+        _steerClock += dt;
+        float t = _steerClock;
+        float degrees = _skill.SteerNoiseDegrees * (MathF.Sin(0.9f * t) + 0.6f * MathF.Sin(2.3f * t + 1f)) / 1.6f;
+        return Vector3.Transform(walk, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
     }
 
     /// <summary>Somewhere a few steps straight away from the enemy, on walkable ground.</summary>

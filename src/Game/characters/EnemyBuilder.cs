@@ -27,8 +27,10 @@ public static class EnemyBuilder
     private static readonly Material Horn = new("enemy_horn", Color.FromBytes(214, 200, 170));
     private static readonly Material Eye = new("enemy_eye", Color.FromBytes(255, 60, 30));
 
-    public static IAInimigo Build(Scene scene, IReadOnlyList<Transform> wanderPoints)
+    /// <summary>With no <paramref name="difficulty"/>, the enemy of Normal.</summary>
+    public static IAInimigo Build(Scene scene, IReadOnlyList<Transform> wanderPoints, DifficultyValues? difficulty = null)
     {
+        var d = difficulty ?? new DifficultyValues();
         var root = scene.CreateObject("Inimigo");
         root.Layer = Layers.Enemy;
         var figure = root.CreateChild("Figure");
@@ -39,7 +41,7 @@ public static class EnemyBuilder
         TeammateBuilder.AddBody(root, 0.55f, Height);
 
         var agent = root.AddComponent<NavAgent>();
-        agent.Speed = Speed;
+        agent.Speed = d.enemySpeed;
         agent.StoppingDistance = StoppingDistance;
         agent.AngularSpeed = 540f;
         // No braking before the end: a chaser that slows down as it nears a victim walking on settles a little
@@ -57,10 +59,10 @@ public static class EnemyBuilder
         pose.rightArm = rightArm;
 
         var enemy = root.AddComponent<IAInimigo>();
-        AiCompanions.Wire(enemy, root, agent, animator, SightRadius, SightAngle, Layers.EnemyVisionTargets, wanderPoints);
+        AiCompanions.Wire(enemy, root, agent, animator, d.enemySightRadius, d.enemySightAngle, Layers.EnemyVisionTargets, wanderPoints);
         enemy.minTempoParaAudio = 4f;
         enemy.maxTempoParaAudio = 9f;
-        VisionConeMesh.Add(root, SightRadius, SightAngle);
+        VisionConeMesh.Add(root, d.enemySightRadius, d.enemySightAngle);
         root.SetActive(false);
         return enemy;
     }

@@ -23,10 +23,10 @@ public static class TeammateBuilder
     private static readonly Material Unset = new("teammate_skin", Palette.Skins[0]);
 
     /// <summary>Without a delivery point a carrying teammate makes for the fifth wander point, beside the zone.</summary>
-    public static Template Template(IReadOnlyList<Transform> wanderPoints, Transform? deliveryPoint = null) =>
-        new(Name, root => Build(root, wanderPoints, deliveryPoint ?? wanderPoints.ElementAtOrDefault(IAAjudantes.PontoDeEntrega)));
+    public static Template Template(IReadOnlyList<Transform> wanderPoints, Transform? deliveryPoint = null, float sightRadius = SightRadius) =>
+        new(Name, root => Build(root, wanderPoints, deliveryPoint ?? wanderPoints.ElementAtOrDefault(IAAjudantes.PontoDeEntrega), sightRadius));
 
-    public static IAAjudantes Build(GameObject root, IReadOnlyList<Transform> wanderPoints, Transform? deliveryPoint)
+    public static IAAjudantes Build(GameObject root, IReadOnlyList<Transform> wanderPoints, Transform? deliveryPoint, float sightRadius = SightRadius)
     {
         root.Tag = Tags.Ajudante;
         root.Layer = Layers.Character;
@@ -39,7 +39,7 @@ public static class TeammateBuilder
         agent.AngularSpeed = 720f;
 
         var ajudante = root.AddComponent<IAAjudantes>();
-        AiCompanions.Wire(ajudante, root, agent, parts.Animator, SightRadius, SightAngle, Layers.TeammateVisionTargets, wanderPoints);
+        AiCompanions.Wire(ajudante, root, agent, parts.Animator, sightRadius, SightAngle, Layers.TeammateVisionTargets, wanderPoints);
         ajudante.transformDeliverBox = deliveryPoint;
         ajudante._ajudanteMesh = parts.Figure;
         ajudante._camouflageMesh = parts.Bush;

@@ -29,4 +29,19 @@ public sealed class ConfiguracoesGerais
     public List<ChapeusSettings> chapeus = new();
     public List<ModuleSettings> modules = new();
     public List<Sprite?> iconesPersonagem = new();
+
+    /// <summary>The player's speed while running, percent of the walk; 100 makes the run control change nothing.</summary>
+    public float runSpeed = 100f;
+
+    /// <summary>Seconds of running on a full breath.</summary>
+    public float staminaSeconds = 4f;
+
+    /// <summary>Seconds from an empty breath to a full one while walking or standing.</summary>
+    public float staminaRefillSeconds = 8f;
+
+    /// <summary>Seconds the run stays off once the breath has run out.</summary>
+    public float staminaLockout = 1.5f;
+
+    /// <summary>The numbers each difficulty changes; Normal is the game as it always played.</summary>
+    public DifficultyLevels difficulties = new();
 }

@@ -34,8 +34,22 @@ public static class ConfiguracoesGeraisHelper
             return null;
         }
 
-        cache.Record = PackagedResources.Parse<ConfiguracoesGerais>(ResourceName, text, ContentJson.Options);
+        var record = PackagedResources.Parse<ConfiguracoesGerais>(ResourceName, text, ContentJson.Options);
+        CheckDifficulties(record);
+        cache.Record = record;
         return cache.Record;
+    }
+
+    /// <summary>A difficulty no match can run with (a cone of no length, a clock of no time) is a fault of the file.</summary>
+    private static void CheckDifficulties(ConfiguracoesGerais record)
+    {
+        foreach (var d in Enum.GetValues<Difficulty>())
+        {
+            if (record.difficulties.For(d).Fault() is { } field)
+            {
+                throw new ResourceFormatException(ResourceName, $"$.difficulties.{d.Flag()}.{field}", "the value is out of range");
+            }
+        }
     }
 
     internal static string? DefaultReadResource(string name) =>

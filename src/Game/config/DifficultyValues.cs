@@ -24,6 +24,9 @@ public sealed class DifficultyValues
     /// <summary>The match clock, percent of the configuration's <c>gameTime</c>.</summary>
     public float gameTimePercent = 100f;
 
+    /// <summary>The match clock for a level's <paramref name="gameTime"/>; exactly it at 100 percent.</summary>
+    public float MatchTime(float gameTime) => gameTimePercent == 100f ? gameTime : gameTime * gameTimePercent / 100f;
+
     /// <summary>Whether every number is one a match can run with; null when so, else the field at fault.</summary>
     public string? Fault()
     {

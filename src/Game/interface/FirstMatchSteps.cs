@@ -11,7 +11,7 @@ public sealed class FirstMatchSteps
     public const float WalkLesson = 2f;
 
     /// <summary>The enemy this close (units) makes the cone the lesson of the moment.</summary>
-    public const float EnemyNear = 22f;
+    public const float EnemyNear = 15f;
 
     private readonly HashSet<TutorialStep> _done = new();
     private readonly HashSet<TutorialStep> _shown = new();
@@ -97,14 +97,15 @@ public sealed class FirstMatchSteps
             return TutorialStep.Run;
         }
 
-        if (!IsDone(TutorialStep.Walk))
-        {
-            return TutorialStep.Walk;
-        }
-
+        // The countdown has the controls hint of its own.
         if (!v.ClockRunning)
         {
             return TutorialStep.None;
+        }
+
+        if (!IsDone(TutorialStep.Walk))
+        {
+            return TutorialStep.Walk;
         }
 
         if (!IsDone(TutorialStep.PickUp))

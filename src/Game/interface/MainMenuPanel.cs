@@ -36,6 +36,7 @@ internal static class MainMenuPanel
         Button(panel, "Shop", ChaveTextos.MENU_SHOP, Calm, Centre, new Vector2(-170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSkins(true));
         Button(panel, "Settings", ChaveTextos.MENU_SETTINGS, Quiet, Centre, new Vector2(170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSettings(true), 44);
         Button(panel, QuitButton, ChaveTextos.MENU_QUIT, Warn, Centre, new Vector2(0, 280), new Vector2(320, 96), audio, ui.Sair, 44);
+        DifficultyPicker.Build(panel, audio, Centre, new Vector2(0, 400), new Vector2(660, 84));
 
         var field = UiBuilder.InputField(panel, "NameField", "", 44, CardColor, Palette.Ink);
         UITextsHelper.Bind(field.Placeholder!, ChaveTextos.NAME_PLACEHOLDER);

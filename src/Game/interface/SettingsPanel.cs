@@ -143,16 +143,39 @@ internal static class SettingsPanel
     private static void ControlsPage(GameObject page, SettingsControls controls, AudioController audio)
     {
         SliderSetting(page, controls, "CameraSensitivity", 0, ChaveTextos.SETTINGS_CAMERA_SENSITIVITY, 25, 300, 5, "%", v => v.CameraSensitivity, (v, x) => v.CameraSensitivity = x);
-        ToggleSetting(page, controls, "InvertY", 1, ChaveTextos.SETTINGS_INVERT_Y, v => v.InvertY, (v, on) => v.InvertY = on);
+        var cameraRow = Row(page, "CameraToggles", 1);
+        HalfToggle(cameraRow, controls, "InvertY", 0, ChaveTextos.SETTINGS_INVERT_Y, v => v.InvertY, (v, on) => v.InvertY = on);
+        HalfToggle(cameraRow, controls, "CameraFollowsHeading", 1, ChaveTextos.SETTINGS_CAMERA_FOLLOWS, v => v.CameraFollowsHeading,
+            (v, on) => v.CameraFollowsHeading = on);
         for (int i = 0; i < BindableActions.All.Count; i++)
         {
             KeyCell(page, controls, BindableActions.All[i], 2 + i / 2, i % 2, audio);
         }
 
         // What the first match's hint said, for whoever missed it: the keys that are not bound here as well.
-        var hint = Text(Row(page, "ControlsHint", 2 + (BindableActions.All.Count + 1) / 2), "Text", ChaveTextos.HINT_CONTROLS, 26,
-            Palette.Ink.WithAlpha(0.7f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        hint.Layout().Fill();
+        var hintRow = Row(page, "ControlsHint", 2 + (BindableActions.All.Count + 1) / 2);
+        var hint = Text(hintRow, "Text", ChaveTextos.HINT_CONTROLS, 26, Palette.Ink.WithAlpha(0.7f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Span(hint.Layout(), 0f, 0.7f, 0, -12);
+        var tips = Button(hintRow, "TipsAgain", ChaveTextos.SETTINGS_TIPS_AGAIN, Calm, Centre, Vector2.Zero, Vector2.Zero, audio,
+            () => FirstMatchTips.ShowAgain(page.Engine), 30);
+        Span(tips.Layout(), 0.7f, 1f, 0, 0);
+        Inset(tips.Layout(), 8);
+    }
+
+    /// <summary>A switch in half a row: its caption, then the switch at the right.</summary>
+    private static void HalfToggle(GameObject row, SettingsControls controls, string name, int column, ChaveTextos caption,
+        Func<DesktopSettings, bool> read, Action<DesktopSettings, bool> write)
+    {
+        var cell = UiBuilder.Element(row, name);
+        Span(cell, column * 0.5f, column * 0.5f + 0.5f, column == 0 ? 0 : 12, column == 0 ? -12 : 0);
+        var label = Text(cell.GameObject, "Caption", caption, 34, Palette.Ink, Vector2.Zero, Vector2.Zero, Vector2.Zero, TextAlign.Left);
+        Span(label.Layout(), 0f, 0.72f, 12, -8);
+        var slot = UiBuilder.Element(cell.GameObject, "Control");
+        Span(slot, 0.72f, 1f, 0, 0);
+        var toggle = ToggleIn(slot.GameObject, out var state);
+        state.GameObject.SetActive(false);
+        toggle.Changed += on => controls.Change(v => write(v, on));
+        controls._toggles.Add((toggle, state, read));
     }
 
     /// <summary>One binding in half a row: its caption, the key (press it to choose another) and a reset.</summary>

@@ -67,9 +67,12 @@ internal static class SettingsRows
         return slider;
     }
 
-    public static UiToggle Toggle(GameObject page, string name, int row, ChaveTextos caption, out UiLabel state)
+    public static UiToggle Toggle(GameObject page, string name, int row, ChaveTextos caption, out UiLabel state) =>
+        ToggleIn(Captioned(page, name, row, caption), out state);
+
+    /// <summary>A switch at the left of <paramref name="slot"/>, its state written beside it.</summary>
+    public static UiToggle ToggleIn(GameObject slot, out UiLabel state)
     {
-        var slot = Captioned(page, name, row, caption);
         var track = UiBuilder.Panel(slot, "Toggle", Track, 0.5f);
         track.Layout().At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(130, 64), new Vector2(0, 0.5f));
         var toggle = track.GameObject.AddComponent<UiToggle>();

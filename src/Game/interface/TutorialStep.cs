@@ -11,7 +11,8 @@ public enum TutorialStep
     Run,
 }
 
-/// <summary>What the lessons look at, one frame of the match.</summary>
+/// <summary>What the lessons look at, one frame of the match: <see cref="Delivered"/> counts the player's own
+/// deliveries, not the teammates'.</summary>
 public readonly record struct TutorialView(
     bool ClockRunning,
     float Walked,

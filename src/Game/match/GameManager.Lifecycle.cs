@@ -1,4 +1,5 @@
 using Game.Config;
+using Game.Settings;
 using Game.Profile;
 using Game.Rewards;
 
@@ -8,7 +9,8 @@ namespace Game.Match;
 /// (once) with the revival after a first time-up, and the ways back to the menu.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>The enemy wakes this long after the match clock starts; the result panels open this long after the end.</summary>
+    /// <summary>The enemy wakes this long after the match clock starts on Normal (each difficulty says its own); the
+    /// result panels open this long after the end.</summary>
     public const float AtrasoInimigo = 3.5f, AtrasoPainelResultado = 1f;
 
     /// <summary>The level this scene plays.</summary>
@@ -110,7 +112,7 @@ public sealed partial class GameManager
         InitializeCollectibleModules();
         player?.PlayerMove()?.DisableMove();
         SetCinetouch(false);
-        float gameTime = configuracoesGerais?.gameTime ?? 0f;
+        float gameTime = Engine.Service<MatchRules>().Values(configuracoesGerais).MatchTime(configuracoesGerais?.gameTime ?? 0f);
         ClockTexts.Prepare(gameTime + (configuracoesGerais?.bonusTime ?? 0f));
         Clock.Reset(gameTime, configuracoesGerais?.preparationTime ?? 0f);
     }

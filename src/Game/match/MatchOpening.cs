@@ -1,3 +1,5 @@
+using Game.Settings;
+
 namespace Game.Match;
 
 /// <summary>How a match opens: the countdown from the menu (the match record copied out of the profile, the beeps,
@@ -22,7 +24,7 @@ internal sealed class MatchOpening(GameManager match)
     /// <summary>Runs again for a boost that arrives after the countdown.</summary>
     public void StartClock(Action announce)
     {
-        match.ScheduleCall(nameof(GameManager.AtivarF), GameManager.AtrasoInimigo);
+        match.ScheduleCall(nameof(GameManager.AtivarF), match.Engine.Service<MatchRules>().Values(match.GetConfigs()).enemyDelay);
         var audio = match.Audio;
         audio?.pararContagem = true;
 

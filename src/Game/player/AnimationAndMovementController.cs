@@ -39,8 +39,12 @@ public sealed class AnimationAndMovementController : Component
     internal Vector3 forwardRelativeVerticalInput;
     internal Vector3 rightRelativeVerticalInput;
     internal Vector3 cameraRelativeMovement;
+    private PlayerRun? _run;
 
     internal PlayerInput Input => playerInput;
+
+    /// <summary>The run and its breath, made with the first frame from the configuration.</summary>
+    internal PlayerRun Run => _run ??= new PlayerRun(playerController?.Configs());
 
     public void EnableMove() => playerInput.CharacterControls.Enable();
 
@@ -80,10 +84,12 @@ public sealed class AnimationAndMovementController : Component
         move = ConvertToCameraSpace(currentMovement);
         HandleRotation();
         HandleGravity();
+        Run.Enabled = Engine.Service<MatchRules>().RunRuns;
+        float run = Run.Step(isRunPressed, isMovementPressed, playerController?.CheckIfPlayerIsDisguised() ?? false, Time.DeltaTime);
         HandleAnimation();
         if ((isRunPressed || isMovementPressed) && characterController is not null && playerController is not null)
         {
-            characterController.Move(move * playerController.speed * Time.DeltaTime);
+            characterController.Move(move * playerController.speed * run * Time.DeltaTime);
         }
     }
 
@@ -161,11 +167,13 @@ public sealed class AnimationAndMovementController : Component
                 animator.SetFloat(multiplierHash, 0.5f);
             }
 
-            if (isMovementPressed && isRunPressed && !isRunning)
+            // The pose runs when the player does; where the run changes nothing, when the control is held.
+            bool running = Run.Effective ? Run.Running : isMovementPressed && isRunPressed;
+            if (running && !isRunning)
             {
                 animator.SetBool(isRunningHash, true);
             }
-            else if (!(isMovementPressed && isRunPressed) && isRunning)
+            else if (!running && isRunning)
             {
                 animator.SetBool(isRunningHash, false);
             }

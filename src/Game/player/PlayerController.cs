@@ -183,7 +183,7 @@ public sealed class PlayerController : Component, IModuleCarrier
         PlayerCurrentSkin();
     }
 
-    private ConfiguracoesGerais? Configs() => _gameManager?.GetConfigs() ?? ConfiguracoesGeraisHelper.ObterConfigs();
+    internal ConfiguracoesGerais? Configs() => _gameManager?.GetConfigs() ?? ConfiguracoesGeraisHelper.ObterConfigs();
 
     private void CheckHoldingBox()
     {

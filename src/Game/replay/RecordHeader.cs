@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Config;
 
 namespace Game.Replay;
 
@@ -12,7 +13,11 @@ internal sealed record RecordHeader
     public const string Kind = "module-rush-record";
 
     /// <summary>The record format this game writes and the newest it reads.</summary>
-    public const int CurrentFormat = 1;
+    public const int CurrentFormat = 2;
+
+    /// <summary>The first format whose games had a run that runs and a difficulty; older records replay as Normal,
+    /// with the run control changing nothing.</summary>
+    public const int RunFormat = 2;
 
     public int Format { get; init; } = CurrentFormat;
 
@@ -30,6 +35,9 @@ internal sealed record RecordHeader
     public required string Prefs { get; init; }
 
     public required bool Window { get; init; }
+
+    /// <summary>The difficulty played; a record without one was played on Normal.</summary>
+    public Difficulty Difficulty { get; init; } = Difficulty.Normal;
 
     public string ToJson()
     {
@@ -52,6 +60,7 @@ internal sealed record RecordHeader
             json.WriteString("language", Language);
             json.WriteString("prefs", Prefs);
             json.WriteBoolean("window", Window);
+            json.WriteString("difficulty", Difficulty.Flag());
             json.WriteEndObject();
         }
 
@@ -90,6 +99,8 @@ internal sealed record RecordHeader
                 Language = root.GetProperty("language").GetString() ?? "",
                 Prefs = root.GetProperty("prefs").GetString() ?? "{}",
                 Window = root.GetProperty("window").GetBoolean(),
+                Difficulty = !root.TryGetProperty("difficulty", out var d) ? Difficulty.Normal
+                    : DifficultyNames.Parse(d.GetString()) ?? throw new FormatException($"no difficulty '{d.GetString()}'"),
             };
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)

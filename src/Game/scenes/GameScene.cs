@@ -20,6 +20,8 @@ public static class GameScene
         var camera = GameCamera.Build(scene, player.Transform);
         TouchControlsBuilder.Build(scene, camera.Cinetouch);
         camera.Camera.GameObject.AddComponent<OccluderFade>().target = player.Transform;
+        var follow = camera.Camera.GameObject.AddComponent<CameraHeadingFollow>();
+        (follow.rig, follow.cinetouch, follow.movement) = (camera.Rig, camera.Cinetouch, player.GetComponent<AnimationAndMovementController>());
         MatchObjects.Build(scene, MatchSite.From(level, player.GetComponent<PlayerController>()!, camera.Cinetouch), () => LevelModules.Build(level));
     }
 }

@@ -5,6 +5,7 @@ using Game.Interface;
 using Game.Match;
 using Game.Player;
 using Game.Rewards;
+using Game.Settings;
 using Game.Shop;
 using Platform.Audio;
 using Platform.Graphics;
@@ -26,15 +27,16 @@ public static class MatchObjects
     /// hands it over; without it the match has no modules of its own</param>
     public static GameManager Build(Scene scene, MatchSite site, Func<LevelWiring>? buildLevel = null)
     {
+        var difficulty = scene.Engine.Service<MatchRules>().Values(ConfiguracoesGeraisHelper.ObterConfigs());
         var match = scene.CreateObject("GameManager").AddComponent<GameManager>();
         var team = new TeamWiring
         {
             TeammateOrigin = site.TeammateOrigin,
             TeammateRadius = site.TeammateRadius,
             TeammateSpotBlockers = Layers.TeammateSpotBlockers,
-            TeammateTemplate = TeammateBuilder.Template(site.WanderPoints, site.DeliveryPoint),
+            TeammateTemplate = TeammateBuilder.Template(site.WanderPoints, site.DeliveryPoint, difficulty.teammateSightRadius),
             DeadBody = DeadBodyBuilder.Template(),
-            Enemy = EnemyBuilder.Build(scene, site.WanderPoints).GameObject,
+            Enemy = EnemyBuilder.Build(scene, site.WanderPoints, difficulty).GameObject,
             EnemySpawns = site.EnemySpawns,
         };
 
@@ -44,9 +46,14 @@ public static class MatchObjects
         AdsObjects.Build(scene);
         var ui = BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
         GoalMarkersBuilder.Build(scene, match, site.DeliveryPoint);
+        if (site.Player.PlayerMove() is { } movement)
+        {
+            StaminaBar.Build(scene, movement);
+        }
         if (ui._panelGameplay is { } hud)
         {
             ControlsHint.Build(hud, match);
+            FirstMatchTips.Build(hud, match, site.Player.PlayerMove(), team.Enemy, audio);
             if (site.Splash is { } splash)
             {
                 splash.playerFell = FallFeedback.Build(hud).Play;

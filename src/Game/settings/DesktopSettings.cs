@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Texts;
 using Platform.Hosting;
 using Platform.Input;
@@ -28,6 +29,12 @@ public sealed class DesktopSettings
 
     public bool InvertY { get; set; }
 
+    /// <summary>The camera swings round behind the way the player walks, as it once did; off, only the mouse, the
+    /// arrow keys and the right stick turn it.</summary>
+    public bool CameraFollowsHeading { get; set; }
+
+    public Difficulty Difficulty { get; set; } = Difficulty.Normal;
+
     public int FieldOfView { get; set; } = 55;
 
     /// <summary>Percent of the interface's laid-out size. Above 100 it grows only while the window has room (the
@@ -51,6 +58,8 @@ public sealed class DesktopSettings
         d.VSync = Bool(store, "VSync", d.VSync);
         d.CameraSensitivity = Int(store, "CameraSensitivity", d.CameraSensitivity, 25, 300);
         d.InvertY = Bool(store, "InvertY", d.InvertY);
+        d.CameraFollowsHeading = Bool(store, "CameraFollowsHeading", d.CameraFollowsHeading);
+        d.Difficulty = DifficultyNames.Parse(store.GetString(Prefix + "Difficulty")) ?? d.Difficulty;
         d.FieldOfView = Int(store, "FieldOfView", d.FieldOfView, 40, 90);
         d.InterfaceScale = Int(store, "InterfaceScale", d.InterfaceScale, 60, 110);
         int cap = Int(store, "FrameRateCap", d.FrameRateCap, 0, 1000);
@@ -83,6 +92,8 @@ public sealed class DesktopSettings
         store.SetInt(Prefix + "VSync", VSync ? 1 : 0);
         store.SetInt(Prefix + "CameraSensitivity", CameraSensitivity);
         store.SetInt(Prefix + "InvertY", InvertY ? 1 : 0);
+        store.SetInt(Prefix + "CameraFollowsHeading", CameraFollowsHeading ? 1 : 0);
+        store.SetString(Prefix + "Difficulty", Difficulty.Flag());
         store.SetInt(Prefix + "FieldOfView", FieldOfView);
         store.SetInt(Prefix + "InterfaceScale", InterfaceScale);
         store.SetInt(Prefix + "FrameRateCap", FrameRateCap);

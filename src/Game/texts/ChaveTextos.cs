@@ -118,5 +118,20 @@ public enum ChaveTextos
     HINT_GOAL,
     WATER_SPLASH,
 
+    // A newcomer's match: difficulty, the camera, the first match's tips and the first catch
+    SETTINGS_DIFFICULTY,
+    DIFFICULTY_EASY,
+    DIFFICULTY_NORMAL,
+    DIFFICULTY_HARD,
+    SETTINGS_CAMERA_FOLLOWS,
+    SETTINGS_TIPS_AGAIN,
+    TIP_WALK,
+    TIP_PICK_UP,
+    TIP_DELIVER,
+    TIP_CONE,
+    TIP_RUN,
+    TIP_SKIP,
+    LOSS_SEEN_FIRST,
+
     _chaveFinal,
 }

@@ -103,6 +103,19 @@ public sealed class TextosPortugues : Textos
 
         textos[(int)HUD_YOU] = "Você";
         textos[(int)HINT_CONTROLS] = "WASD ou analógico esquerdo: andar    Shift: correr    Espaço ou botão R: esconder-se num arbusto    Setas, analógico direito ou arrastar: câmera    Esc: pausa";
+        textos[(int)SETTINGS_DIFFICULTY] = "Dificuldade";
+        textos[(int)DIFFICULTY_EASY] = "Fácil";
+        textos[(int)DIFFICULTY_NORMAL] = "Normal";
+        textos[(int)DIFFICULTY_HARD] = "Difícil";
+        textos[(int)SETTINGS_CAMERA_FOLLOWS] = "Câmera acompanha a direção do jogador";
+        textos[(int)SETTINGS_TIPS_AGAIN] = "Mostrar as dicas de novo";
+        textos[(int)TIP_WALK] = "Ande com {0}\nO analógico esquerdo também anda. Setas, analógico direito ou arrastar giram a câmera";
+        textos[(int)TIP_PICK_UP] = "Pegue uma caixa\nEncoste nela: ela vai nas suas costas, e dá para carregar uma pilha";
+        textos[(int)TIP_DELIVER] = "Leve suas caixas até a zona amarela\nEntregue todas as caixas antes que o tempo acabe";
+        textos[(int)TIP_CONE] = "Esconda-se antes que o cone vermelho chegue em você\nAperte {0} ou o botão R para virar um arbusto. O inimigo persegue quem ele vê";
+        textos[(int)TIP_RUN] = "Segure {0} para correr\nOu o botão L. Uma corrida tira você da visão dele, até o fôlego acabar";
+        textos[(int)TIP_SKIP] = "Pular dicas";
+        textos[(int)LOSS_SEEN_FIRST] = "O inimigo te viu primeiro: esconda-se antes que o cone chegue até você";
         textos[(int)HINT_GOAL] = "Leve as caixas até a zona amarela antes que o tempo acabe. Fuja do cone vermelho do monstro!";
         textos[(int)WATER_SPLASH] = "Tchibum! De volta ao início";
     }

@@ -10,7 +10,7 @@ namespace Game.Touch;
 
 /// <summary>
 /// The on-screen controls: a stick at the bottom left, a camera pad over the right half below the HUD's top band, and
-/// the camouflage button in the pad's corner. Both are faint, so the island shows through, and they sit under the HUD's canvas. The pad takes the
+/// the camouflage and run buttons in the pad's corner. Both are faint, so the island shows through, and they sit under the HUD's canvas. The pad takes the
 /// pointer, so the invisible camera field beneath it never turns the camera a second time.
 /// </summary>
 public static class TouchControlsBuilder
@@ -47,6 +47,7 @@ public static class TouchControlsBuilder
 
         var stick = BuildStick(overlay);
         BuildHideButton(overlay);
+        BuildRunButton(overlay);
 
         var cameraArea = canvas.AddComponent<TouchCtrl>();
         cameraArea.Enabled = false;
@@ -61,16 +62,24 @@ public static class TouchControlsBuilder
     }
 
     /// <summary>Camouflage, at the bottom right where the camera thumb rests; a tap is no camera drag.</summary>
-    private static void BuildHideButton(GameObject overlay)
+    private static void BuildHideButton(GameObject overlay) =>
+        HoldButton(overlay, "HideButton", Palette.Grass, new Vector2(-80f, -80f), 200f, ChaveTextos.BIND_CAMOUFLAGE, GamepadButton.RightShoulder);
+
+    /// <summary>Run, held, left of the camouflage button: the left shoulder, as the run is on a pad.</summary>
+    private static void BuildRunButton(GameObject overlay) =>
+        HoldButton(overlay, "RunButton", Palette.Accent, new Vector2(-290f, -100f), 160f, ChaveTextos.BIND_RUN, GamepadButton.LeftShoulder);
+
+    /// <summary>A disc from the bottom right corner that holds <paramref name="button"/> of the virtual pad.</summary>
+    private static void HoldButton(GameObject overlay, string name, Color color, Vector2 position, float size, ChaveTextos caption, GamepadButton button)
     {
-        var disc = UiBuilder.Panel(overlay, "HideButton", Palette.Grass.WithAlpha(0.75f), 0.5f);
-        disc.Layout().At(Vector2.One, new Vector2(-80f, -80f), new Vector2(200f, 200f));
-        var caption = UiBuilder.Label(disc.GameObject, "Caption", "", 34, Color.White);
-        caption.Bold = true;
-        caption.RaycastTarget = false;
-        caption.Layout().SizeDelta = new Vector2(-24f, 0f);
-        UITextsHelper.Bind(caption, ChaveTextos.BIND_CAMOUFLAGE, upperCase: true);
-        disc.GameObject.AddComponent<TouchButton>().button = GamepadButton.RightShoulder;
+        var disc = UiBuilder.Panel(overlay, name, color.WithAlpha(0.75f), 0.5f);
+        disc.Layout().At(Vector2.One, position, new Vector2(size, size));
+        var label = UiBuilder.Label(disc.GameObject, "Caption", "", size * 0.17f, Color.White);
+        label.Bold = true;
+        label.RaycastTarget = false;
+        label.Layout().SizeDelta = new Vector2(-24f, 0f);
+        UITextsHelper.Bind(label, caption, upperCase: true);
+        disc.GameObject.AddComponent<TouchButton>().button = button;
     }
 
     private static VirtualJoystick BuildStick(GameObject overlay)

@@ -28,6 +28,9 @@ public class CommandLineTests
     [InlineData("--autoplay=maybe")]
     [InlineData("--fullscreen=1")]
     [InlineData("--=5")]
+    [InlineData("--difficulty", "medium")]
+    [InlineData("--difficulty")]
+    [InlineData("--autoplay", "expert")]
     public void BadArgumentsAreRefusedWithAMessage(params string[] args)
     {
         var (line, error) = CommandLine.Parse(args);
@@ -51,7 +54,7 @@ public class CommandLineTests
 
         (line, error) = CommandLine.Parse(["--frames=700", "--seed=-4", "--data-dir=a=b", "--autoplay=idle", "--ads=skip", "--version"]);
         Assert.Null(error);
-        Assert.Equal(new CommandLine { Frames = 700, Seed = -4, DataDir = "a=b", Autoplay = true, AutoplayIdle = true, Ads = Game.Rewards.AdsMode.Skip, Version = true }, line);
+        Assert.Equal(new CommandLine { Frames = 700, Seed = -4, DataDir = "a=b", Autoplay = true, AutoplayMode = "idle", Ads = Game.Rewards.AdsMode.Skip, Version = true }, line);
     }
 
     [Theory]
@@ -72,6 +75,7 @@ public class CommandLineTests
     [InlineData(new[] { "--matches", "3", "--autoplay", "idle" }, true, true, 3)]
     [InlineData(new[] { "--matches", "3" }, true, false, 3)]
     [InlineData(new[] { "--headless" }, false, false, null)]
+    [InlineData(new[] { "--autoplay", "novice" }, true, false, null)]
     public void MatchesImplyAutoplayAndIdleLeavesThePlayerStanding(string[] args, bool autoplay, bool idle, int? matches)
     {
         var (line, error) = CommandLine.Parse(args);
@@ -80,10 +84,25 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--difficulty", "easy" }, Game.Config.Difficulty.Easy)]
+    [InlineData(new[] { "--difficulty=HARD" }, Game.Config.Difficulty.Hard)]
+    [InlineData(new[] { "--difficulty", "normal", "--autoplay", "novice" }, Game.Config.Difficulty.Normal)]
+    public void TheDifficultyIsReadAndKeptInARecord(string[] args, Game.Config.Difficulty? difficulty)
+    {
+        var line = CommandLine.Parse(args).Line!;
+
+        Assert.Equal(difficulty, line.Difficulty);
+        Assert.Equal(args.Contains("novice") ? "novice" : "bot", line.AutoplayMode);
+        Assert.Equal(args.Where(a => a.StartsWith("--difficulty", StringComparison.Ordinal)).Count(), CommandLine.GameFlags(args, 1).Count(a => a.StartsWith("--difficulty", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(new[] { "--replay", "a.rec", "--headless", "--report", "r.json" }, true)]
     [InlineData(new[] { "--replay", "a.rec", "--seed", "3" }, false)]
     [InlineData(new[] { "--replay", "a.rec", "--autoplay" }, false)]
     [InlineData(new[] { "--replay", "a.rec", "--frames", "10" }, false)]
+    [InlineData(new[] { "--replay", "a.rec", "--difficulty", "hard" }, false)]
     public void AReplayTakesWhatShapesTheGameFromItsRecord(string[] args, bool allowed)
     {
         var (line, error) = CommandLine.Parse(args);

@@ -55,6 +55,9 @@ public class ConfiguracoesGeraisTests
     [InlineData("{\"modules\": [{\"material\": \"no_such_material\"}]}", "$.modules[0].material")]
     [InlineData("{\"gameTiem\": 10}", "gameTiem")]
     [InlineData("{\"gameTime\": 10", "$")]
+    [InlineData("{\"difficulties\": {\"hard\": {\"enemySightRadius\": 0}}}", "$.difficulties.hard.enemySightRadius")]
+    [InlineData("{\"difficulties\": {\"easy\": {\"gameTimePercent\": -5}}}", "$.difficulties.easy.gameTimePercent")]
+    [InlineData("{\"difficulties\": {\"medium\": {}}}", "medium")]
     public void AMalformedResourceIsReportedWithItsNameAndTheJsonPath(string json, string path)
     {
         using var t = new GameTestEngine();

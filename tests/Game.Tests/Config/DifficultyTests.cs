@@ -37,4 +37,21 @@ public class DifficultyTests
         Assert.Equal(field, v.Fault());
         Assert.Null(new DifficultyValues().Fault());
     }
+
+    [Fact]
+    public void NormalIsTheGameAsItAlwaysPlayedAndTheOthersAreEasierAndHarder()
+    {
+        using var t = new Game.Tests.Support.GameTestEngine();
+        var levels = ConfiguracoesGeraisHelper.ObterConfigs()!.difficulties;
+        var today = new DifficultyValues();
+
+        Assert.Equivalent(today, levels.normal);
+        Assert.Equal(Game.Characters.EnemyBuilder.Speed, levels.normal.enemySpeed);
+        Assert.Equal(Game.Characters.EnemyBuilder.SightRadius, levels.normal.enemySightRadius);
+        Assert.Equal(Game.Characters.TeammateBuilder.SightRadius, levels.normal.teammateSightRadius);
+        Assert.Equal(Game.Match.GameManager.AtrasoInimigo, levels.normal.enemyDelay);
+        Assert.True(levels.easy.enemySpeed < today.enemySpeed && levels.easy.enemyDelay > today.enemyDelay);
+        Assert.True(levels.hard.enemySpeed > today.enemySpeed && levels.hard.enemySightRadius > today.enemySightRadius);
+        Assert.Equal(120f, levels.normal.MatchTime(120f));
+    }
 }

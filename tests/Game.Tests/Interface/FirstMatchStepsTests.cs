@@ -12,8 +12,8 @@ public class FirstMatchStepsTests
     {
         var steps = new FirstMatchSteps();
 
-        Assert.Equal(TutorialStep.Walk, steps.Update(Countdown));
-        Assert.Equal(TutorialStep.None, steps.Update(Countdown with { Walked = 2.5f }));
+        Assert.Equal(TutorialStep.None, steps.Update(Countdown));
+        Assert.Equal(TutorialStep.Walk, steps.Update(Playing));
         Assert.Equal(TutorialStep.PickUp, steps.Update(Playing with { Walked = 3f }));
         Assert.Equal(TutorialStep.Deliver, steps.Update(Playing with { Walked = 9f, Carrying = 1 }));
         Assert.Equal(TutorialStep.None, steps.Update(Playing with { Walked = 20f, Delivered = 1 }));
@@ -24,7 +24,7 @@ public class FirstMatchStepsTests
     public void TheConeCutsInWhenTheEnemyIsNearAndHidingPutsItAwayThenRunningIsTaught()
     {
         var steps = new FirstMatchSteps();
-        var near = Playing with { Walked = 3f, Delivered = 1, EnemyAwake = true, EnemyDistance = 15f };
+        var near = Playing with { Walked = 3f, Delivered = 1, EnemyAwake = true, EnemyDistance = 10f };
 
         Assert.Equal(TutorialStep.Cone, steps.Update(near));
         Assert.Equal(TutorialStep.Cone, steps.Update(near with { Running = true }));

@@ -64,7 +64,7 @@ public sealed class RecordAndReplayTests : IDisposable
         {
             "cut short" => string.Join('\n', lines[..^1]) + "\n",
             "a byte changed" => text.Replace("\"second\":1,", "\"second\":7,", StringComparison.Ordinal),
-            "a newer format" => text.Replace("\"format\":1", "\"format\":2", StringComparison.Ordinal),
+            "a newer format" => text.Replace($"\"format\":{RecordHeader.CurrentFormat}", $"\"format\":{RecordHeader.CurrentFormat + 1}", StringComparison.Ordinal),
             "a newer game" => text.Replace($"\"game\":\"{GameApp.Version}\"", "\"game\":\"99.0.0\"", StringComparison.Ordinal),
             "not a record" => "{\"fasesCollection\":{}}\n",
             _ => "",

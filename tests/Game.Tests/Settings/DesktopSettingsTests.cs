@@ -24,6 +24,8 @@ public sealed class DesktopSettingsTests
             VSync = flip,
             CameraSensitivity = 180,
             InvertY = !flip,
+            CameraFollowsHeading = flip,
+            Difficulty = flip ? Game.Config.Difficulty.Hard : Game.Config.Difficulty.Easy,
             FieldOfView = 75,
             InterfaceScale = 90,
             FrameRateCap = flip ? 120 : 0,
@@ -72,6 +74,9 @@ public sealed class DesktopSettingsTests
     [InlineData("Key.Forward", "Escape")]
     [InlineData("WindowWidth", "-5")]
     [InlineData("WindowHeight", "0")]
+    [InlineData("Difficulty", "impossible")]
+    [InlineData("Difficulty", "2")]
+    [InlineData("CameraFollowsHeading", "7")]
     public void ADamagedValueFallsBackToItsDefaultAndSparesTheOthers(string name, string raw)
     {
         var good = new DesktopSettings { EffectsVolume = 20, CameraSensitivity = 60, Window = new WindowPlacement(1, 2, 900, 600) };
@@ -93,6 +98,8 @@ public sealed class DesktopSettingsTests
         Assert.Equal(defaults.FrameRateCap, loaded.FrameRateCap);
         Assert.Equal(defaults.FieldOfView, loaded.FieldOfView);
         Assert.Equal(defaults.InterfaceScale, loaded.InterfaceScale);
+        Assert.Equal(defaults.Difficulty, loaded.Difficulty);
+        Assert.Equal(defaults.CameraFollowsHeading, loaded.CameraFollowsHeading);
         Assert.Equal(Key.W, loaded.KeyFor(BindableAction.Forward));
         Assert.Equal(name.StartsWith("Window", StringComparison.Ordinal) ? null : good.Window, loaded.Window);
         Assert.Equal(20, loaded.EffectsVolume);

@@ -9,8 +9,7 @@ namespace Game.Match;
 /// (once) with the revival after a first time-up, and the ways back to the menu.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>The enemy wakes this long after the match clock starts on Normal (each difficulty says its own); the
-    /// result panels open this long after the end.</summary>
+    /// <summary>The enemy wakes this long after the clock starts (on Normal); the result panels, this long after the end.</summary>
     public const float AtrasoInimigo = 3.5f, AtrasoPainelResultado = 1f;
 
     /// <summary>The level this scene plays.</summary>

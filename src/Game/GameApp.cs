@@ -36,7 +36,7 @@ public static class GameApp
         engine.Service<AdsModeSetting>().Mode = ads;
         if (ads != AdsMode.Off)
         {
-            engine.AddService(new AdService(adProvider ?? SponsorBreakSetup.Provider(ads)));
+            engine.AddService(new AdService(adProvider ?? SponsorBreakSetup.Provider(ads, () => PlayerController.GetInstance()?.playerStatus)));
         }
 
         engine.Service<MatchTally>();

@@ -12,6 +12,7 @@ public static class ButtonNames
     public const string DiamondReward = "DiamondReward";
     public const string Restart = "Restart";
     public const string Menu = "Menu";
+    public const string Continue = "Continue";
 
     /// <summary>The pre-match boosts, in the order they stand on their panel.</summary>
     public static readonly string[] Boosts = [Speed, Time, Magnet];

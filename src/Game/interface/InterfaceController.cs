@@ -32,6 +32,7 @@ public sealed partial class InterfaceController : Component
     internal GameObject? _panelTimeUp;
     internal TransicaoController? _transicao;
     internal UiLabel? _tmpVersao;
+    internal PayoutSummary? _payoutSummary;
 
     public static InterfaceController? GetInstance() => instance.Value;
 
@@ -47,6 +48,24 @@ public sealed partial class InterfaceController : Component
     }
 
     public void VoltarMenu() => Engine.Scenes.Load((int)Cenas.GAME);
+
+    /// <summary>A match left after a payout shows what it added first; any other way out goes straight back.</summary>
+    private void Leave(GameManager match)
+    {
+        if (_payoutSummary is { Showing: true })
+        {
+            return;
+        }
+
+        if (_payoutSummary is { } summary && match.Payout.Made is { } paid && _playerController?.playerStatus is { } profile)
+        {
+            _panelWin?.SetActive(false);
+            summary.Show(paid, profile.GetMoedas(), profile.GetDiamantes(), VoltarMenu);
+            return;
+        }
+
+        VoltarMenu();
+    }
 
     /// <summary>Opens or closes the shop; either way the character is dressed again in what the profile wears, so a
     /// preview never outlives the shop.</summary>
@@ -85,7 +104,7 @@ public sealed partial class InterfaceController : Component
             match.ClockStarted += () => TogglePanelUpgrades(false);
             match.RevivalOffer += TogglePanelTimeUp;
             match.ResultDue += won => (won ? _panelWin : _panelLose)?.SetActive(true);
-            match.Leaving += VoltarMenu;
+            match.Leaving += () => Leave(match);
         }
 
         UpdateInterfaceInfo();

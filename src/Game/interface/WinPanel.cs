@@ -53,8 +53,8 @@ internal static class WinPanel
         var caption = offers[0].GameObject.AddComponent<WinBonusCaption>();
         caption._bonus = match.Bonus;
         caption.caption = Caption(offers[0]);
-        Caption(offers[1]).Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UpperCase.Of(Textos.Texto(ChaveTextos.BONUS_DIAMONDS)),
-            ConfiguracoesGeraisHelper.ObterConfigs()?.bonusDiamantes ?? 0);
+        // It replaces the plain payout, and says so.
+        UITextsHelper.Bind(Caption(offers[1]), ChaveTextos.BONUS_DIAMONDS, upperCase: true, ConfiguracoesGeraisHelper.ObterConfigs()?.bonusDiamantes ?? 0);
         ui._panelWin = panel;
     }
 

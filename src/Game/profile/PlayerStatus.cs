@@ -110,6 +110,14 @@ public sealed class PlayerStatus
 
     public bool TemChapeu(ChapeusIds id) => chapeus.Contains(id);
 
+    /// <summary>Whether the profile owns the skin or hat <paramref name="item"/>.</summary>
+    public bool Tem(CatalogueItem item) => item switch
+    {
+        SkinsSettings skin => TemSkin(skin.id),
+        ChapeusSettings hat => TemChapeu(hat.id),
+        _ => false,
+    };
+
     public List<FaseInfoSave> GetFases() => fases;
 
     /// <summary>Copies the counts of <paramref name="fase"/> into the first record of the same level, or appends

@@ -1,3 +1,4 @@
+using Game.Profile;
 using Game.Texts;
 using Platform.Ads;
 
@@ -6,7 +7,8 @@ namespace Game.Rewards;
 /// <summary>The game's sponsor breaks: the run's mode, our own spot, and captions in the player's language.</summary>
 public static class SponsorBreakSetup
 {
-    public static SponsorBreakProvider Provider(AdsMode mode) => new(Captioned(new SponsorBreakOptions
+    /// <param name="profile">the profile whose missing items the spot advertises</param>
+    public static SponsorBreakProvider Provider(AdsMode mode, Func<PlayerStatus?>? profile = null) => new(Captioned(new SponsorBreakOptions
     {
         Mode = mode switch
         {
@@ -14,7 +16,7 @@ public static class SponsorBreakSetup
             AdsMode.Fail => SponsorBreakMode.Fail,
             _ => SponsorBreakMode.Watch,
         },
-        Spot = new SponsorSpot(),
+        Spot = new SponsorSpot(profile),
     }));
 
     /// <summary>The options with their captions in the current language.</summary>

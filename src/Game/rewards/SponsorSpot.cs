@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Art;
 using Game.Config;
+using Game.Profile;
 using Game.Texts;
 using Platform.Ads;
 using Platform.Graphics;
@@ -10,17 +11,17 @@ using Platform.Ui;
 namespace Game.Rewards;
 
 /// <summary>
-/// The spot a sponsor break plays: a hat of the catalogue turning on a pedestal under a spotlight, with its name and
-/// price, one hat after another from break to break. Our own shop advertises itself; nothing leaves the machine.
+/// The spot a sponsor break plays: an item of the catalogue the player lacks turning on a pedestal under a spotlight,
+/// with its name, one after another from break to break: the hats first, then the skins once every hat is owned. Our
+/// own shop advertises itself; nothing leaves the machine.
 /// </summary>
-public sealed class SponsorSpot : ISponsorSpot
+public sealed class SponsorSpot(Func<PlayerStatus?>? profile = null) : ISponsorSpot
 {
     private int _next = 3; // the first break shows a hat worth showing, not the bare head
 
     public void Build(GameObject area)
     {
-        var hats = ConfiguracoesGeraisHelper.ObterConfigs()?.chapeus.Where(h => h.spriteUI is not null).ToList() ?? [];
-        var hat = hats.Count > 0 ? hats[_next++ % hats.Count] : null;
+        var hat = Next();
 
         var glow = UiBuilder.Panel(area, "Spotlight", Color.White.WithAlpha(0.06f), 0.5f);
         glow.RaycastTarget = false;
@@ -49,6 +50,21 @@ public sealed class SponsorSpot : ISponsorSpot
             name.RaycastTarget = false;
             name.Layout().At(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(900, 70));
         }
+    }
+
+    /// <summary>The next item to show of those the player lacks (hats, else skins), or null when every one is owned.</summary>
+    internal CatalogueItem? Next()
+    {
+        var configs = ConfiguracoesGeraisHelper.ObterConfigs();
+        var owner = profile?.Invoke();
+        bool Lacks(CatalogueItem item) => item.spriteUI is not null && owner?.Tem(item) != true;
+        var items = configs?.chapeus.Where(Lacks).Cast<CatalogueItem>().ToList() ?? [];
+        if (items.Count == 0)
+        {
+            items = configs?.skins.Where(Lacks).Cast<CatalogueItem>().ToList() ?? [];
+        }
+
+        return items.Count > 0 ? items[_next++ % items.Count] : null;
     }
 }
 

@@ -121,6 +121,7 @@ public static class MatchObjects
         WinPanel.Build(canvas, ui, match, audio);
         LosePanel.Build(canvas, ui, match, audio);
         TimeUpPanel.Build(canvas, ui, match, audio);
+        ui._payoutSummary = PayoutSummary.Build(canvas, audio);
         SettingsPanel.Build(canvas, ui, match, audio);
         ui._tmpMoedas = [menuCoins, shopCoins];
         ui._tmpDiamantes = [menuDiamonds, shopDiamonds];

@@ -92,7 +92,9 @@ public sealed class TextosPortugues : Textos
         textos[(int)ADS_WATCHING] = "assistindo ao anúncio…";
         textos[(int)BONUS_COLLECT] = "Coletar";
         textos[(int)BONUS_MULTIPLY] = "Assista: ×{0}";
-        textos[(int)BONUS_DIAMONDS] = "Assista: +{0}";
+        textos[(int)BONUS_DIAMONDS] = "{0} diamantes no lugar";
+        textos[(int)PAYOUT_TITLE] = "Somado ao seu saldo";
+        textos[(int)PAYOUT_CONTINUE] = "Continuar";
         textos[(int)SPONSOR_TITLE] = "Intervalo do patrocinador";
         textos[(int)SPONSOR_COUNTDOWN] = "Recompensa em {0}";
         textos[(int)SPONSOR_EARNED] = "Recompensa ganha";

@@ -12,12 +12,16 @@ public sealed class UITextsHelper : Component, ILocalisedCaptions
     internal UiLabel? text;
     internal UiLabel? tmp;
 
+    /// <summary>A number the text's "{0}" shows, when it has one.</summary>
+    internal int? argumento;
+
     /// <summary>Puts a helper showing <paramref name="key"/> on the label's object and shows it at once.</summary>
-    public static UITextsHelper Bind(UiLabel label, ChaveTextos key, bool upperCase = false)
+    public static UITextsHelper Bind(UiLabel label, ChaveTextos key, bool upperCase = false, int? argument = null)
     {
         var helper = label.GameObject.GetComponent<UITextsHelper>() ?? label.GameObject.AddComponent<UITextsHelper>();
         helper.chave = key;
         helper.caixaAlta = upperCase;
+        helper.argumento = argument;
         helper.AtualizarTexto();
         return helper;
     }
@@ -41,6 +45,11 @@ public sealed class UITextsHelper : Component, ILocalisedCaptions
         }
 
         string s = Textos.Texto(chave);
+        if (argumento is int n)
+        {
+            s = string.Format(System.Globalization.CultureInfo.InvariantCulture, s, n);
+        }
+
         if (caixaAlta)
         {
             s = UpperCase.Of(s);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Config;
 using Game.Interface;
+using Game.Texts;
 using Game.Tests.Support;
 using Platform.Ui;
 
@@ -86,11 +87,26 @@ public sealed class PayoutAsShownTests
         Assert.Equal(0, lost.Player.playerStatus.GetMoedas());
     }
 
+    [Theory]
+    [InlineData(Idiomas.INGLES, "5 DIAMONDS INSTEAD")]
+    [InlineData(Idiomas.PORTUGUES, "5 DIAMANTES NO LUGAR")]
+    public void TheDiamondRewardSaysItReplacesThePlainPayout(Idiomas language, string caption)
+    {
+        using var s = Won(c => c.bonusDiamantes = 5);
+        Textos.TrocarIdioma(language);
+        s.T.Step();
+        Assert.Equal(caption, Button(s, ButtonNames.DiamondReward).GetComponentInChildren<UiLabel>()!.Text);
+    }
+
     private static int WinBonus(int zone) => Game.Match.WinBonus.MultiplicadorDaZona(zone);
 
-    private static MatchScene Won()
+    private static MatchScene Won(Action<ConfiguracoesGerais>? configure = null)
     {
-        var s = new MatchScene(c => (c.preparationTime, c.maxCoins, c.maxDiamantes) = (0f, 120, 2));
+        var s = new MatchScene(c =>
+        {
+            (c.preparationTime, c.maxCoins, c.maxDiamantes) = (0f, 120, 2);
+            configure?.Invoke(c);
+        });
         s.LoadEveryAd();
         s.Ui.StartGame();
         s.T.Step();

@@ -84,9 +84,16 @@ public sealed class MatchScene : IDisposable
         T.Step();
     }
 
-    /// <summary>Runs the frame in which a scene load asked for during the last one takes place, then one more.</summary>
+    /// <summary>Runs the frame in which a scene load asked for during the last one takes place, then one more (past a
+    /// payout's summary).</summary>
     public void StepThroughReload()
     {
+        // A payout's summary is on the way out; Continue is what a player in a hurry presses.
+        if (T.Scene.FindComponent<PayoutSummary>(includeInactive: true) is { Showing: true } summary)
+        {
+            summary.Finish();
+        }
+
         OneShots.Clear();
         T.Step(2);
     }

@@ -30,8 +30,9 @@ done
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-git -C "$root" archive --format=tar HEAD | tar -x -C "$work" --one-top-level=src
 src=$work/src
+mkdir -p "$src"
+git -C "$root" archive --format=tar HEAD | tar -x -C "$src"
 version=$(dotnet msbuild "$src/src/Desktop/Desktop.csproj" -getProperty:Version)
 date=$(git -C "$root" log -1 --format=%cs)
 export SOURCE_DATE_EPOCH=$(git -C "$root" log -1 --format=%ct)

@@ -66,7 +66,7 @@ linux() {
     for size in 16 24 32 48 64 128 256 512; do
         install -Dm644 "$work/icons/icon-$size.png" "$dir/share/icons/hicolor/${size}x$size/apps/$id.png"
     done
-    desktop-file-validate "$dir/share/applications/$id.desktop"
+    desktop-file-validate "$dir/share/applications/$id.desktop" >&2
     appstreamcli validate --no-net --explain "$dir/share/metainfo/$id.metainfo.xml" >&2
     tarball "$name" "$out/$name.tar.gz"
     echo "$out/$name.tar.gz"
@@ -76,7 +76,7 @@ windows() {
     local name=ModuleRush-$version-win-x64 dir
     dir=$work/stage/$name
     publish win-x64 "$dir"
-    python3 "$src/dist/pe_subsystem.py" "$dir/ModuleRush.exe" windows
+    python3 "$src/dist/pe_subsystem.py" "$dir/ModuleRush.exe" windows >&2
     zipball "$name" "$out/$name.zip"
     echo "$out/$name.zip"
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.Win32.SafeHandles;
 using Platform.Logging;
+using Platform.Storage;
 
 namespace Platform.Analytics;
 
@@ -42,15 +43,8 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     public string OlderPath => FilePath + ".1";
 
-    /// <summary>The folder the game keeps its data in: <c>$XDG_DATA_HOME/module-rush</c>, else <c>~/.local/share/module-rush</c>.</summary>
-    public static string DefaultDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "module-rush");
-    }
+    /// <summary>The folder the game keeps its data in: the system's data folder (<see cref="UserFolders.Data"/>).</summary>
+    public static string DefaultDirectory() => UserFolders.ForThisMachine().Data;
 
     public void LogEvent(string name, string parameterName, string parameterValue)
     {

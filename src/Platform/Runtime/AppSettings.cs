@@ -46,19 +46,23 @@ public enum SystemLanguage
 
 public static class SystemLanguageDetector
 {
-    /// <summary>Reads LC_ALL, LC_MESSAGES, then LANG, as a desktop does.</summary>
-    public static SystemLanguage FromEnvironment()
+    /// <summary>Reads LC_ALL, LC_MESSAGES, then LANG, as a Unix desktop does; when none is set (a Windows or macOS
+    /// program started from the desktop), the language of the system's interface.</summary>
+    public static SystemLanguage FromEnvironment() => FromEnvironment(Environment.GetEnvironmentVariable, InterfaceLanguageCalls.Current);
+
+    /// <summary><see cref="FromEnvironment()"/> over the given variables and interface language.</summary>
+    public static SystemLanguage FromEnvironment(Func<string, string?> environment, Func<string?> interfaceLanguage)
     {
         foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {
-            var value = Environment.GetEnvironmentVariable(name);
+            var value = environment(name);
             if (!string.IsNullOrEmpty(value))
             {
                 return FromLocale(value);
             }
         }
 
-        return SystemLanguage.Unknown;
+        return interfaceLanguage() is { Length: > 0 } tag ? FromLocale(tag) : SystemLanguage.Unknown;
     }
 
     public static SystemLanguage FromLocale(string locale)

@@ -61,15 +61,8 @@ public sealed partial class JsonFilePreferenceStore : MemoryPreferenceStore
 
     public override SaveHealth SaveHealth => _health;
 
-    /// <summary>The folder the game keeps the store in: <c>$XDG_CONFIG_HOME/module-rush</c>, else <c>~/.config/module-rush</c>.</summary>
-    public static string DefaultDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(root, "module-rush");
-    }
+    /// <summary>The folder the game keeps the store in: the system's settings folder (<see cref="UserFolders.Config"/>).</summary>
+    public static string DefaultDirectory() => UserFolders.ForThisMachine().Config;
 
     /// <summary>Writes every value to <see cref="FilePath"/>. False when the store runs without saving, or when any
     /// step failed; the previous file is then still whole.</summary>

@@ -111,26 +111,6 @@ public sealed class JsonFilePreferenceStoreTests : StoreFolder
         Assert.Equal(1, new JsonFilePreferenceStore(store.Directory).GetInt("coins"));
     }
 
-    [Theory]
-    [InlineData("/config/home", "/config/home/module-rush")]
-    [InlineData("relative/home", "~/.config/module-rush")]
-    [InlineData("", "~/.config/module-rush")]
-    [InlineData(null, "~/.config/module-rush")]
-    public void TheStoreLivesUnderTheUsersConfigFolder(string? xdgConfigHome, string expected)
-    {
-        string? previous = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", xdgConfigHome);
-        try
-        {
-            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected.Replace("~", home, StringComparison.Ordinal), JsonFilePreferenceStore.DefaultDirectory());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", previous);
-        }
-    }
-
     [Fact]
     public void AKeyReadAsAnotherKindGivesTheDefaultButItsTextIsThere()
     {

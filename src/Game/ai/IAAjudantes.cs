@@ -1,10 +1,12 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Game.Audio;
 using Game.Config;
 using Game.Match;
 using Game.Modules;
 using Platform.Graphics;
+using Platform.Logging;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -22,6 +24,11 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
     public const int PontoDeEntrega = 4;
 
     private const float RaioLivre = 1f;
+
+    // Draws of a start spot in the start circle, then as many in one twice as wide, before the cell search.
+    private const int SorteiosPorRaio = 60;
+    private const int UltimoAnel = 40;
+    private const int CelulasPorQuadro = 24;
 
     private readonly List<Collider> _overlaps = new();
 
@@ -129,15 +136,58 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
     {
         var candidate = AleatorizarPosicaoInicial(pos, raio);
         var (blocked, ground) = Consultar(candidate, layerIgnorar, layerChao);
-        while (!(ground > 0 && blocked == 0) && !posicionou)
+        int tries = 1;
+        while (!(ground > 0 && blocked == 0) && !posicionou && tries < 2 * SorteiosPorRaio)
         {
-            candidate = AleatorizarPosicaoInicial(pos, raio);
+            // A crowded start circle: the second batch of draws looks in one twice as wide.
+            candidate = AleatorizarPosicaoInicial(pos, tries < SorteiosPorRaio ? raio : 2f * raio);
             (blocked, ground) = Consultar(candidate, layerIgnorar, layerChao);
+            tries++;
             yield return null;
+        }
+
+        if (!(ground > 0 && blocked == 0) && !posicionou)
+        {
+            var search = ProcurarCelulaLivre(pos.Position, layerIgnorar, layerChao);
+            while (search.MoveNext() && search.Current is null)
+            {
+                yield return null;
+            }
+
+            candidate = search.Current ?? pos.Position;
         }
 
         Transform.Position = candidate;
         posicionou = true;
+    }
+
+    /// <summary>After the random draws, the nearest free cell ring by ring, a few cells a frame; the search ends
+    /// within its last ring, on the start point itself if nothing is free. Null means a frame to wait; the spot comes
+    /// last.</summary>
+    private IEnumerator<Vector3?> ProcurarCelulaLivre(Vector3 centre, LayerMask layerIgnorar, LayerMask layerChao)
+    {
+        var spiral = new SquareSpiral(UltimoAnel);
+        for (int cell = 1; spiral.Next(out int dx, out int dz); cell++)
+        {
+            var candidate = new Vector3(centre.X + dx * 2f * RaioLivre, 0f, centre.Z + dz * 2f * RaioLivre);
+            var (blocked, ground) = Consultar(candidate, layerIgnorar, layerChao);
+            if (ground > 0 && blocked == 0)
+            {
+                Log.Debug(string.Create(CultureInfo.InvariantCulture,
+                    $"ajudante {_nome}: no free spot in {2 * SorteiosPorRaio} draws; the nearest free cell is at ({candidate.X:0.0}, {candidate.Z:0.0})"));
+                yield return candidate;
+                yield break;
+            }
+
+            if (cell % CelulasPorQuadro == 0)
+            {
+                yield return null;
+            }
+        }
+
+        Log.Debug(string.Create(CultureInfo.InvariantCulture,
+            $"ajudante {_nome}: no free cell within {UltimoAnel * 2f * RaioLivre:0} m; it starts on the start point"));
+        yield return new Vector3(centre.X, 0f, centre.Z);
     }
 
     private Vector3 AleatorizarPosicaoInicial(Transform pos, float raio)

@@ -14,10 +14,10 @@ public sealed record BotSkill
     public static readonly BotSkill Novice = new()
     {
         Name = "novice",
-        ReactionTime = 0.5f,
-        WarnRange = -1f,
+        ReactionTime = 0.4f,
+        WarnRange = 0f,
         WarnDegrees = 0f,
-        SteerNoiseDegrees = 20f,
+        SteerNoiseDegrees = 15f,
         Runs = false,
     };
 

@@ -62,7 +62,7 @@ public static class Level
             {
                 for (int c = Math.Min(c0, c1); c <= Math.Max(c0, c1); c++)
                 {
-                    if (map.InBounds(c, r) && map[c, r] is MapCell.Rock or MapCell.Tree or MapCell.Crate or MapCell.Wall
+                    if (map.InBounds(c, r) && map[c, r] is MapCell.Rock or MapCell.Tree or MapCell.Crate or MapCell.Wall or MapCell.Hedge
                         && CircleTouchesCell(p, radius, map.CellCentre(c, r)))
                     {
                         return true;

@@ -38,7 +38,7 @@ internal static class LevelGround
 
     public static bool IsLand(MapCell c) => c != MapCell.Water;
 
-    private static bool IsGrassLike(MapCell c) => c is MapCell.Grass or MapCell.Rock or MapCell.Tree or MapCell.Crate;
+    private static bool IsGrassLike(MapCell c) => c is MapCell.Grass or MapCell.Rock or MapCell.Tree or MapCell.Crate or MapCell.Hedge;
 
     private static void AddSurface(GameObject ground, string name, LevelMap map, Material material, float height, Func<MapCell, bool> include)
     {

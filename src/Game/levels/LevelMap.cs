@@ -17,6 +17,7 @@ public enum MapCell
     Rock,
     Tree,
     Crate,
+    Hedge,
 }
 
 /// <summary>
@@ -55,11 +56,14 @@ public sealed class LevelMap
     /// <summary>The world centre (y = 0) of a cell.</summary>
     public Vector3 CellCentre(int column, int row) => new(column - Width / 2f + 0.5f, 0, Depth / 2f - row - 0.5f);
 
-    public float Number(string key) => float.Parse(Settings[key], CultureInfo.InvariantCulture);
+    public float Number(string key) => float.Parse(Setting(key), CultureInfo.InvariantCulture);
+
+    /// <summary>A directive's value as the map sets it, else its default.</summary>
+    public string Setting(string key) => Settings.TryGetValue(key, out var v) ? v : MapLegend.Defaults[key];
 
     public Vector3 Vector(string key)
     {
-        var parts = Settings[key].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parts = Setting(key).Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return new Vector3(
             float.Parse(parts[0], CultureInfo.InvariantCulture),
             float.Parse(parts[1], CultureInfo.InvariantCulture),
@@ -115,24 +119,9 @@ public sealed class LevelMap
             {
                 char ch = rows[r][c];
                 var at = map.CellCentre(c, r);
-                cells[r, c] = ch switch
-                {
-                    '~' => MapCell.Water,
-                    ',' => MapCell.Beach,
-                    '.' => MapCell.Grass,
-                    '=' => MapCell.Bridge,
-                    'W' => MapCell.Wall,
-                    'D' => MapCell.Door,
-                    '_' => MapCell.YardFloor,
-                    'Z' => MapCell.DeliveryZone,
-                    'R' => MapCell.Rock,
-                    'T' => MapCell.Tree,
-                    'C' => MapCell.Crate,
-                    'P' or 'H' => MapCell.YardFloor,
-                    'M' or 'E' => MapCell.Grass,
-                    >= '0' and <= '9' => MapCell.Grass,
-                    _ => throw new FormatException($"map row {r + 1}, column {c + 1}: unknown cell '{ch}'"),
-                };
+                cells[r, c] = MapLegend.TryCell(ch, out var cell)
+                    ? cell
+                    : throw new FormatException($"map row {r + 1}, column {c + 1}: unknown cell '{ch}'");
 
                 switch (ch)
                 {

@@ -1,0 +1,175 @@
+using System.Globalization;
+
+namespace Game.Levels;
+
+/// <summary>
+/// The first reading of a map text, line by line, the way <see cref="LevelMap.Parse"/> reads it: comment lines
+/// (<c>#</c>), directives (<c>@name value</c>) and grid rows. Finds every fault a reader can point at on a line: an
+/// unknown character or directive, a bad value, a row of the wrong length, a map too large, a marker missing or
+/// doubled.
+/// </summary>
+public sealed class MapScan
+{
+    public const int MaxSide = 256;
+
+    private readonly string _file;
+    private readonly Dictionary<char, List<(int Column, int Row)>> _markers = new();
+
+    private MapScan(string file) => _file = file;
+
+    /// <summary>The file line of each grid row.</summary>
+    public List<int> RowLines { get; } = new();
+
+    public int Width { get; private set; }
+
+    public MapFault? Fault { get; private set; }
+
+    /// <summary>Where a marker character stands (grid column and row), in reading order.</summary>
+    public IReadOnlyList<(int Column, int Row)> Markers(char ch) =>
+        _markers.TryGetValue(ch, out var list) ? list : Array.Empty<(int, int)>();
+
+    public MapFault At(int column, int row, string reason) => new(_file, RowLines[row], column + 1, reason);
+
+    public static MapScan Read(string file, string text)
+    {
+        var scan = new MapScan(file);
+        scan.Fault = scan.ReadLines(text.Split('\n')) ?? scan.CheckMarkers();
+        return scan;
+    }
+
+    private MapFault? ReadLines(string[] lines)
+    {
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].TrimEnd('\r');
+            if (line.StartsWith('#') || line.Length == 0)
+            {
+                continue;
+            }
+
+            var fault = line.StartsWith('@') ? Directive(line, i + 1) : Row(line, i + 1);
+            if (fault is not null)
+            {
+                return fault;
+            }
+        }
+
+        return RowLines.Count == 0 ? new MapFault(_file, lines.Length, 1, "the map has no rows") : null;
+    }
+
+    private MapFault? Directive(string line, int number)
+    {
+        int space = line.IndexOf(' ', StringComparison.Ordinal);
+        string name = space < 0 ? line[1..] : line[1..space];
+        if (!MapLegend.Defaults.ContainsKey(name))
+        {
+            return new MapFault(_file, number, 2, $"unknown directive @{name}");
+        }
+
+        if (space < 0)
+        {
+            return new MapFault(_file, number, line.Length + 1, $"the directive @{name} needs a value");
+        }
+
+        int want = MapLegend.NumbersIn(name);
+        var parts = line[(space + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        bool numbers = parts.All(p => float.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v >= 0);
+        if (want > 0 && (parts.Length != want || !numbers))
+        {
+            string what = want == 1 ? "one number" : $"{want} numbers";
+            return new MapFault(_file, number, space + 2, $"@{name} takes {what} of 0 or more, not \"{line[(space + 1)..].Trim()}\"");
+        }
+
+        return null;
+    }
+
+    private MapFault? Row(string line, int number)
+    {
+        int row = RowLines.Count;
+        for (int c = 0; c < line.Length; c++)
+        {
+            if (!MapLegend.TryCell(line[c], out _))
+            {
+                string ch = char.IsSurrogatePair(line, c) ? line.Substring(c, 2) : line[c].ToString();
+                return new MapFault(_file, number, MapText.Column(line.AsSpan(0, c)) + 1, $"unknown character {MapLegend.Describe(ch)}");
+            }
+
+            if (line[c] is 'P' or 'H' or 'M' or 'E' or 'Z' or 'D' or (>= '0' and <= '9'))
+            {
+                Add(line[c], c, row);
+            }
+        }
+
+        if (row == 0)
+        {
+            Width = line.Length;
+        }
+
+        if (line.Length > MaxSide)
+        {
+            return new MapFault(_file, number, MaxSide + 1, $"the map is {line.Length} cells wide, over the {MaxSide} a map may have");
+        }
+
+        if (line.Length != Width)
+        {
+            return new MapFault(_file, number, Math.Min(line.Length, Width) + 1,
+                $"every map row must be {Width} characters long like the first, not {line.Length}");
+        }
+
+        if (row == MaxSide)
+        {
+            return new MapFault(_file, number, 1, $"the map is more than {MaxSide} rows deep");
+        }
+
+        RowLines.Add(number);
+        return null;
+    }
+
+    private void Add(char ch, int column, int row)
+    {
+        if (!_markers.TryGetValue(ch, out var list))
+        {
+            _markers[ch] = list = new List<(int, int)>();
+        }
+
+        list.Add((column, row));
+    }
+
+    private MapFault? CheckMarkers()
+    {
+        foreach (var (ch, what) in new[] { ('P', "player start"), ('H', "teammates' point"), ('M', "module area centre") })
+        {
+            var found = Markers(ch);
+            if (found.Count == 0)
+            {
+                return new MapFault(_file, RowLines[0], 1, $"no {what} ({ch}) on the map");
+            }
+
+            if (found.Count > 1)
+            {
+                var (c0, r0) = found[0];
+                return At(found[1].Column, found[1].Row, $"a second {what} ({ch}); the first is at line {RowLines[r0]}, column {c0 + 1}");
+            }
+        }
+
+        foreach (var (ch, what) in new[] { ('Z', "delivery zone"), ('D', "start door"), ('E', "enemy spawn point") })
+        {
+            if (Markers(ch).Count == 0)
+            {
+                return new MapFault(_file, RowLines[0], 1, $"no {what} ({ch}) on the map");
+            }
+        }
+
+        for (char d = '0'; d <= '9'; d++)
+        {
+            if (Markers(d).Count > 1)
+            {
+                return At(Markers(d)[1].Column, Markers(d)[1].Row, $"wander point {d} stands on the map twice");
+            }
+        }
+
+        return Enumerable.Range('0', 10).Any(d => Markers((char)d).Count > 0)
+            ? null
+            : new MapFault(_file, RowLines[0], 1, "no wander point (0-9) on the map");
+    }
+}

@@ -1,0 +1,136 @@
+using System.Text;
+using Game.Levels;
+
+namespace Game.Tests.Levels;
+
+public class MapValidatorTests
+{
+    // Lines 1-2 are directives, so the grid's row r stands on line r + 3.
+    private const string Cove = """
+        @name Little Cove
+        @moduleAreaRadius 5
+        ~~~~~~~~~~~~~~
+        ~,,,,,,,,,,,,~
+        ~,E....T...1,~
+        ~,..........,~
+        ~,.0..M..ZZZ,~
+        ~,..R....Z4Z,~
+        ~,.......ZZZ,~
+        ~,WWDDWW....,~
+        ~,W_P_HW..T.,~
+        ~,WWWWWW....,~
+        ~,,,,,,,,,,,,~
+        ~~~~~~~~~~~~~~
+        """;
+
+    [Fact]
+    public void ASoundMapLoadsWithItsMarkers()
+    {
+        var map = MapValidator.Check("cove.map", Encoding.UTF8.GetBytes(Cove), 15, out var fault);
+
+        Assert.Null(fault);
+        Assert.NotNull(map);
+        Assert.Equal((14, 12), (map.Width, map.Depth));
+        Assert.Equal("Little Cove", map.Setting("name"));
+        Assert.Equal(2.5f, map.Number("teammateRadius"));
+    }
+
+    [Theory]
+    [InlineData("unknown character", 6, 6, "unknown character 'x'")]
+    [InlineData("no player start", 3, 1, "no player start (P)")]
+    [InlineData("two player starts", 11, 6, "a second player start (P); the first is at line 11, column 5")]
+    [InlineData("no delivery zone", 3, 1, "no delivery zone (Z)")]
+    [InlineData("no door", 3, 1, "no start door (D)")]
+    [InlineData("broken door", 10, 10, "start door (D) must be one unbroken run")]
+    [InlineData("zone not a rectangle", 7, 13, "must be one filled rectangle")]
+    [InlineData("too few module spots", 7, 7, "fewer than the 500 modules")]
+    [InlineData("module spot walled in", 6, 5, "this module spot cannot be reached on foot")]
+    [InlineData("zone out of reach", 7, 10, "the delivery zone cannot be reached on foot")]
+    [InlineData("ragged row", 6, 15, "must be 14 characters long like the first, not 15")]
+    [InlineData("too wide", 1, 257, "257 cells wide, over the 256")]
+    [InlineData("too deep", 257, 1, "more than 256 rows deep")]
+    [InlineData("over 1 MB", 1, 1, "over the 1048576 bytes (1 MB)")]
+    [InlineData("not UTF-8", 8, 5, "not UTF-8 text (byte 0xFF")]
+    [InlineData("unknown directive", 1, 2, "unknown directive @colour")]
+    [InlineData("bad directive value", 2, 19, "@moduleAreaRadius takes one number")]
+    public void AFaultIsNamedByFileLineAndColumn(string fault, int line, int column, string reason)
+    {
+        var (bytes, modules) = Faulty(fault);
+
+        var map = MapValidator.Check("cove.map", bytes, modules, out var found);
+
+        Assert.Null(map);
+        Assert.NotNull(found);
+        Assert.Equal(("cove.map", line, column), (found.File, found.Line, found.Column));
+        Assert.Contains(reason, found.Reason, StringComparison.Ordinal);
+        Assert.StartsWith($"cove.map:{line}:{column}: ", found.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("F001")]
+    [InlineData("F002")]
+    [InlineData("F003")]
+    public void ThePackagedLevelsPassTheCheck(string id)
+    {
+        using var stream = typeof(LevelMaps).Assembly.GetManifestResourceStream(id + ".map")!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+
+        MapValidator.Check(id + ".map", bytes.ToArray(), 15, out var fault);
+
+        Assert.Null(fault);
+    }
+
+    private static (byte[] Bytes, int Modules) Faulty(string fault)
+    {
+        var rows = Cove.Split('\n');
+        string Edit(params (int Row, int Column, char Ch)[] edits)
+        {
+            var copy = (string[])rows.Clone();
+            foreach (var (row, column, ch) in edits)
+            {
+                var line = copy[row + 2].ToCharArray();
+                line[column] = ch;
+                copy[row + 2] = new string(line);
+            }
+
+            return string.Join('\n', copy);
+        }
+
+        string text = fault switch
+        {
+            "unknown character" => Edit((3, 5, 'x')),
+            "no player start" => Edit((8, 4, '_')),
+            "two player starts" => Edit((8, 5, 'P')),
+            "no delivery zone" => Cove.Replace('Z', '.').Replace('4', '.'),
+            "no door" => Cove.Replace('D', 'W'),
+            "broken door" => Edit((7, 9, 'D')),
+            "zone not a rectangle" => Edit((6, 12, 'Z')),
+            "module spot walled in" => Edit((2, 4, 'R'), (3, 3, 'R'), (3, 5, 'R'), (4, 4, 'R')),
+            "zone out of reach" => Edit((6, 3, 'R'), (6, 4, 'R'), (6, 5, 'R'), (6, 6, 'R')),
+            "ragged row" => Cove.Replace("~,..........,~", "~,...........,~"),
+            "too wide" => new string('~', 257),
+            "too deep" => string.Concat(Enumerable.Repeat("~~~\n", 300)),
+            "unknown directive" => "@colour blue\n" + Cove[(Cove.IndexOf('\n') + 1)..],
+            "bad directive value" => Cove.Replace("@moduleAreaRadius 5", "@moduleAreaRadius big"),
+            _ => Cove,
+        };
+
+        return fault switch
+        {
+            "over 1 MB" => (Enumerable.Repeat((byte)'~', MapText.MaxBytes + 1).ToArray(), 15),
+            "not UTF-8" => (NotUtf8(text), 15),
+            "too few module spots" => (Encoding.UTF8.GetBytes(text), 500),
+            _ => (Encoding.UTF8.GetBytes(text), 15),
+        };
+    }
+
+    /// <summary>The cove with a stray byte in place of row 5's fifth cell.</summary>
+    private static byte[] NotUtf8(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        int at = Encoding.UTF8.GetByteCount(text[..text.IndexOf("~,..R....Z4Z,~", StringComparison.Ordinal)]) + 4;
+        bytes[at] = 0xFF;
+        return bytes;
+    }
+}

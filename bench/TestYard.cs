@@ -27,7 +27,7 @@ public static class TestYard
     /// count, rows of extra crates and characters fill the grass until there are that many renderers.</summary>
     public static void Build(Scene scene, int renderers = 0)
     {
-        Level.AddLighting(scene);
+        Level.AddLighting(scene, Game.Art.IslandLooks.Island);
         var ground = scene.CreateObject("Ground");
         AddRenderer(ground, "Grass", GrassMesh.Value, YardLook.Grass, Vector3.Zero, Vector3.One);
         AddRenderer(ground, "Beach", BeachMesh.Value, YardLook.Sand, Vector3.Zero, Vector3.One);

@@ -44,4 +44,13 @@ public sealed class ConfiguracoesGerais
 
     /// <summary>The numbers each difficulty changes; Normal is the game as it always played.</summary>
     public DifficultyLevels difficulties = new();
+
+    /// <summary>The numbers that differ by level, keyed by level id.</summary>
+    public Dictionary<string, LevelSettings> levels = new(StringComparer.Ordinal);
+
+    /// <summary>A level's numbers; a level the record does not list (a custom island) plays with F001's.</summary>
+    public LevelSettings LevelSettingsFor(string? id) =>
+        id is not null && levels.TryGetValue(id, out var s) ? s
+        : levels.TryGetValue(nameof(FasesId.F001), out var first) ? first
+        : new LevelSettings { matchTime = gameTime, modules = modules.Count, teammates = qtdAjudantes };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Art;
 using Platform.Mathematics;
 using Platform.Navigation;
 using Platform.Rendering;
@@ -14,17 +15,19 @@ public static class Level
 
     public static LevelObjects Build(Scene scene, LevelMap map)
     {
-        AddLighting(scene);
-        LevelGround.Build(scene, map);
-        LevelProps.Build(scene, map, scene.Engine.Random);
-        var door = LevelMarkers.BuildDoor(scene, map);
-        var (zone, delivered, positions) = LevelMarkers.BuildDeliveryZone(scene, map);
+        var look = IslandLooks.Named(map.Setting("look"));
+        AddLighting(scene, look);
+        LevelGround.Build(scene, map, look);
+        LevelProps.Build(scene, map, scene.Engine.Random, look);
+        var door = LevelMarkers.BuildDoor(scene, map, look);
+        var (zone, delivered, positions) = LevelMarkers.BuildDeliveryZone(scene, map, look);
         var grid = scene.Engine.Service<LevelCache>().Grid(map, () => BakeGrid(map));
         scene.Engine.Service<NavigationService>().SetGrid(grid, scene);
 
         return new LevelObjects
         {
             Map = map,
+            Look = look,
             PlayerStart = map.PlayerStart,
             ResetPoint = map.PlayerStart + new Vector3(0, 0.2f, 0),
             TeammateOrigin = LevelMarkers.Point(scene, "CriacaoAjudantes", map.TeammateOrigin),
@@ -92,12 +95,12 @@ public static class Level
     }
 
     /// <summary>The sun and the fog that fades the distance into the horizon.</summary>
-    internal static void AddLighting(Scene scene)
+    internal static void AddLighting(Scene scene, IslandLook look)
     {
         var sun = scene.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.FromEuler(50f, -35f, 0f);
         var light = sun.AddComponent<SceneLighting>();
-        light.FogColor = LevelLook.Horizon;
+        light.FogColor = look.Horizon;
         light.FogStart = 45f;
         light.FogEnd = 160f;
     }

@@ -20,18 +20,18 @@ internal static class LevelGround
     private const float PadHeight = 0.02f;
     private const float PlankHeight = 0.06f;
 
-    public static GameObject Build(Scene scene, LevelMap map)
+    public static GameObject Build(Scene scene, LevelMap map, IslandLook look)
     {
         var ground = scene.CreateObject("Ground");
         ground.Layer = Layers.Ground;
-        AddSurface(ground, "Grass", map, LevelLook.Grass, 0f, IsGrassLike);
-        AddSurface(ground, "Beach", map, LevelLook.Beach, 0f, c => c == MapCell.Beach);
-        AddSurface(ground, "YardFloor", map, LevelLook.YardFloor, PadHeight, c => c is MapCell.YardFloor or MapCell.Wall or MapCell.Door);
-        AddSurface(ground, "DeliveryPad", map, LevelLook.Zone, PadHeight, c => c == MapCell.DeliveryZone);
-        AddSurface(ground, "Bridges", map, LevelLook.Planks, PlankHeight, c => c == MapCell.Bridge);
-        AddCliffs(ground, map);
+        AddSurface(ground, "Grass", map, look.Grass, 0f, IsGrassLike);
+        AddSurface(ground, "Beach", map, look.Beach, 0f, c => c == MapCell.Beach);
+        AddSurface(ground, "YardFloor", map, look.YardFloor, PadHeight, c => c is MapCell.YardFloor or MapCell.Wall or MapCell.Door);
+        AddSurface(ground, "DeliveryPad", map, look.Zone, PadHeight, c => c == MapCell.DeliveryZone);
+        AddSurface(ground, "Bridges", map, look.Planks, PlankHeight, c => c == MapCell.Bridge);
+        AddCliffs(ground, map, look);
         AddColliders(ground, map);
-        AddSea(scene, map);
+        AddSea(scene, map, look);
         AddSurfaceMarkers(scene, map);
         return ground;
     }
@@ -68,11 +68,11 @@ internal static class LevelGround
         return b.VertexCount > 0 ? b.Build(name) : null;
     }
 
-    private static void AddCliffs(GameObject ground, LevelMap map)
+    private static void AddCliffs(GameObject ground, LevelMap map, IslandLook look)
     {
         if (ground.Scene.Engine.Service<LevelCache>().Mesh(map, "Cliffs", () => CliffMesh(map)) is { } mesh)
         {
-            ShapeParts.Add(ground, "Cliffs", mesh, LevelLook.Cliff, Vector3.Zero, Vector3.One);
+            ShapeParts.Add(ground, "Cliffs", mesh, look.Cliff, Vector3.Zero, Vector3.One);
         }
     }
 
@@ -150,7 +150,7 @@ internal static class LevelGround
         }
     }
 
-    private static void AddSea(Scene scene, LevelMap map)
+    private static void AddSea(Scene scene, LevelMap map, IslandLook look)
     {
         var sea = scene.CreateObject("Agua");
         sea.Tag = Tags.Agua;
@@ -158,7 +158,7 @@ internal static class LevelGround
         var surface = sea.CreateChild("Surface", new Vector3(0, WaterHeight, 0));
         var renderer = surface.AddComponent<MeshRenderer>();
         renderer.Mesh = scene.Engine.Service<LevelCache>().Mesh(map, "Sea", static () => MeshPrimitives.Grid(240, 240, 80, 80, uvTiling: 24, name: "sea"));
-        renderer.Material = LevelLook.Water;
+        renderer.Material = look.Water;
         renderer.Surface = SurfaceKind.Water;
 
         // Whoever leaves the land sinks into this volume; the water's own component puts them back.

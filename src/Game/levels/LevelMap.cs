@@ -192,11 +192,15 @@ public sealed class LevelMap
 /// <summary>The levels packaged with the game.</summary>
 public static class LevelMaps
 {
-    public static LevelMap Load(string id)
+    public static LevelMap Load(string id) => LevelMap.Parse(System.Text.Encoding.UTF8.GetString(Bytes(id)));
+
+    /// <summary>The packaged map file as it is stored.</summary>
+    public static byte[] Bytes(string id)
     {
         using var stream = typeof(LevelMaps).Assembly.GetManifestResourceStream(id + ".map")
             ?? throw new FileNotFoundException($"level map \"{id}.map\" is not packaged with the game");
-        using var reader = new StreamReader(stream);
-        return LevelMap.Parse(reader.ReadToEnd());
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
     }
 }

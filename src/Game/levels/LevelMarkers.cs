@@ -13,7 +13,7 @@ internal static class LevelMarkers
 {
     /// <summary>The door: a hinge at the west end of the door cells whose local Z runs along the doorway, so
     /// scaling Z folds the door toward its hinge.</summary>
-    public static Transform BuildDoor(Scene scene, LevelMap map)
+    public static Transform BuildDoor(Scene scene, LevelMap map, IslandLook look)
     {
         var cells = Cells(map, MapCell.Door);
         int minC = cells.Min(p => p.C), maxC = cells.Max(p => p.C), row = cells[0].R;
@@ -25,7 +25,7 @@ internal static class LevelMarkers
         float length = maxC - minC + 1;
         var panel = hinge.CreateChild("Panel", new Vector3(0, 0, length / 2f));
         panel.Layer = Layers.Obstacle;
-        ShapeParts.Add(panel, "Mesh", MeshPrimitives.Cube, LevelLook.Door, new Vector3(0, LevelProps.WallHeight / 2f, 0), new Vector3(0.3f, LevelProps.WallHeight, length));
+        ShapeParts.Add(panel, "Mesh", MeshPrimitives.Cube, look.Door, new Vector3(0, LevelProps.WallHeight / 2f, 0), new Vector3(0.3f, LevelProps.WallHeight, length));
         var box = panel.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, LevelProps.WallHeight / 2f, 0);
         box.Size = new Vector3(0.3f, LevelProps.WallHeight, length);
@@ -33,7 +33,7 @@ internal static class LevelMarkers
     }
 
     /// <summary>The pad's trigger, four flag posts and the node the delivered modules stack under.</summary>
-    public static (GameObject Zone, Transform Delivered, List<Vector3> Positions) BuildDeliveryZone(Scene scene, LevelMap map)
+    public static (GameObject Zone, Transform Delivered, List<Vector3> Positions) BuildDeliveryZone(Scene scene, LevelMap map, IslandLook look)
     {
         var cells = Cells(map, MapCell.DeliveryZone);
         var min = map.CellCentre(cells.Min(p => p.C), cells.Max(p => p.R)) - new Vector3(0.5f, 0, 0.5f);
@@ -54,8 +54,8 @@ internal static class LevelMarkers
         {
             var corner = new Vector3(sx * (size.X / 2f - 0.15f), 0, sz * (size.Z / 2f - 0.15f));
             var post = zone.CreateChild("Post", corner);
-            ShapeParts.Add(post, "Pole", MeshPrimitives.Cylinder, LevelLook.Planks, new Vector3(0, 1.1f, 0), new Vector3(0.12f, 1.1f, 0.12f));
-            ShapeParts.Add(post, "Flag", MeshPrimitives.Cube, LevelLook.ZoneFlag, new Vector3(0.3f, 2f, 0), new Vector3(0.55f, 0.35f, 0.04f));
+            ShapeParts.Add(post, "Pole", MeshPrimitives.Cylinder, look.Planks, new Vector3(0, 1.1f, 0), new Vector3(0.12f, 1.1f, 0.12f));
+            ShapeParts.Add(post, "Flag", MeshPrimitives.Cube, look.ZoneFlag, new Vector3(0.3f, 2f, 0), new Vector3(0.55f, 0.35f, 0.04f));
         }
 
         var delivered = zone.CreateChild("DeliveredModules");

@@ -9,6 +9,8 @@ public sealed class LevelObjects
 {
     public required LevelMap Map { get; init; }
 
+    public required Game.Art.IslandLook Look { get; init; }
+
     public required Vector3 PlayerStart { get; init; }
 
     /// <summary>Where a character that fell in the water is put back.</summary>

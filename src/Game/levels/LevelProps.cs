@@ -17,7 +17,7 @@ internal static class LevelProps
 
     private static readonly Lazy<Mesh> RockMesh = new(() => RoundMeshes.Sphere(0.5f));
 
-    public static GameObject Build(Scene scene, LevelMap map, GameRandom random)
+    public static GameObject Build(Scene scene, LevelMap map, GameRandom random, IslandLook look)
     {
         var props = scene.CreateObject("Obstacles");
         props.Layer = Layers.Obstacle;
@@ -29,43 +29,56 @@ internal static class LevelProps
                 switch (map[c, r])
                 {
                     case MapCell.Rock:
-                        AddRock(props, at, random);
+                        AddRock(props, at, random, look);
                         break;
                     case MapCell.Tree:
-                        AddTree(props, at, random);
+                        AddTree(props, at, random, look);
                         break;
                     case MapCell.Crate:
-                        AddCrate(props, at, random);
+                        AddCrate(props, at, random, look);
                         break;
                 }
             }
         }
 
-        AddWalls(props, map);
-        AddBridgeRails(props, map);
+        AddWalls(props, map, look);
+        LevelHedges.Build(props, map, look);
+        AddBridgeRails(props, map, look);
         return props;
     }
 
-    private static void AddRock(GameObject parent, Vector3 at, GameRandom random)
+    private static void AddRock(GameObject parent, Vector3 at, GameRandom random, IslandLook look)
     {
         var rock = Child(parent, "Rock", at);
         rock.Transform.LocalRotation = Rotations.FromEuler(0, random.Range(0f, 360f), 0);
-        var body = ShapeParts.Add(rock, "Stone", RockMesh.Value, LevelLook.Rock, new Vector3(0, 0.35f, 0), new Vector3(1.15f, 0.95f, 1.05f));
+        var body = ShapeParts.Add(rock, "Stone", RockMesh.Value, look.Rock, new Vector3(0, 0.35f, 0), new Vector3(1.15f, 0.95f, 1.05f));
         body.CastsShadow = false;
-        ShapeParts.Add(rock, "Chip", RockMesh.Value, LevelLook.Rock, new Vector3(0.3f, 0.15f, 0.25f), new Vector3(0.5f, 0.4f, 0.45f));
+        ShapeParts.Add(rock, "Chip", RockMesh.Value, look.Rock, new Vector3(0.3f, 0.15f, 0.25f), new Vector3(0.5f, 0.4f, 0.45f));
         var box = rock.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, 0.5f, 0);
         box.Size = new Vector3(1f, 1f, 1f);
     }
 
-    private static void AddTree(GameObject parent, Vector3 at, GameRandom random)
+    private static void AddTree(GameObject parent, Vector3 at, GameRandom random, IslandLook look)
     {
         var tree = Child(parent, "Tree", at);
         float size = random.Range(0.85f, 1.2f);
         tree.Transform.LocalScale = new Vector3(size, size, size);
-        ShapeParts.Add(tree, "Trunk", MeshPrimitives.Cylinder, LevelLook.Bark, new Vector3(0, 0.8f, 0), new Vector3(0.4f, 0.8f, 0.4f));
-        ShapeParts.Add(tree, "Crown", MeshPrimitives.Sphere, LevelLook.Leaves, new Vector3(0, 2.1f, 0), new Vector3(1.9f, 1.6f, 1.9f));
-        ShapeParts.Add(tree, "Top", MeshPrimitives.Sphere, LevelLook.LeavesLight, new Vector3(0.2f, 2.75f, -0.1f), new Vector3(1.1f, 0.9f, 1.1f));
+        switch (look.Trees)
+        {
+            case TreeStyle.Palm:
+                TreeShapes.AddPalm(tree, look, (size - 1f) * 10f);
+                break;
+            case TreeStyle.Cypress:
+                TreeShapes.AddCypress(tree, look);
+                break;
+            default:
+                ShapeParts.Add(tree, "Trunk", MeshPrimitives.Cylinder, look.Bark, new Vector3(0, 0.8f, 0), new Vector3(0.4f, 0.8f, 0.4f));
+                ShapeParts.Add(tree, "Crown", MeshPrimitives.Sphere, look.Leaves, new Vector3(0, 2.1f, 0), new Vector3(1.9f, 1.6f, 1.9f));
+                ShapeParts.Add(tree, "Top", MeshPrimitives.Sphere, look.LeavesLight, new Vector3(0.2f, 2.75f, -0.1f), new Vector3(1.1f, 0.9f, 1.1f));
+                break;
+        }
+
         // Trunk and crown: the crown hides a character far more often than the trunk does.
         var occluder = tree.AddComponent<ViewOccluder>();
         occluder.Center = new Vector3(0f, 1.6f, 0f);
@@ -78,17 +91,17 @@ internal static class LevelProps
 
     /// <summary>An obstacle crate stands as a hooped barrel: round and dark, it cannot be taken for one of the boxes
     /// the player collects.</summary>
-    private static void AddCrate(GameObject parent, Vector3 at, GameRandom random)
+    private static void AddCrate(GameObject parent, Vector3 at, GameRandom random, IslandLook look)
     {
         var crate = Child(parent, "Crate", at);
         // Round as the barrel looks, its collider is a box: a small random turn keeps a row of them from lining up.
         crate.Transform.LocalRotation = Rotations.FromEuler(0, random.Range(-12f, 12f), 0);
-        var staves = ShapeParts.Add(crate, "Staves", MeshPrimitives.Cylinder, LevelLook.Crate, new Vector3(0, 0.45f, 0), new Vector3(0.82f, 0.45f, 0.82f));
+        var staves = ShapeParts.Add(crate, "Staves", MeshPrimitives.Cylinder, look.Crate, new Vector3(0, 0.45f, 0), new Vector3(0.82f, 0.45f, 0.82f));
         staves.CastsShadow = true;
         staves.ShadowRadius = 0.5f;
         foreach (float y in stackalloc[] { 0.18f, 0.72f })
         {
-            ShapeParts.Add(crate, "Hoop", MeshPrimitives.Torus, LevelLook.Hoop, new Vector3(0, y, 0), new Vector3(1.03f, 0.6f, 1.03f));
+            ShapeParts.Add(crate, "Hoop", MeshPrimitives.Torus, look.Hoop, new Vector3(0, y, 0), new Vector3(1.03f, 0.6f, 1.03f));
         }
 
         var box = crate.AddComponent<BoxCollider>();
@@ -97,7 +110,7 @@ internal static class LevelProps
     }
 
     /// <summary>Walls merged into runs: along rows first, then single cells left over down the columns.</summary>
-    private static void AddWalls(GameObject parent, LevelMap map)
+    private static void AddWalls(GameObject parent, LevelMap map, IslandLook look)
     {
         var walls = parent.CreateChild("Walls");
         walls.Layer = Layers.Obstacle;
@@ -137,7 +150,7 @@ internal static class LevelProps
                 var a = map.CellCentre(c, r);
                 var b = map.CellCentre(end, bottom);
                 var size = new Vector3(end - c + 1, WallHeight, bottom - r + 1);
-                var wall = AddBlock(walls, "Wall", (a + b) / 2f, size, LevelLook.Wall);
+                var wall = AddBlock(walls, "Wall", (a + b) / 2f, size, look.Wall);
                 var occluder = wall.AddComponent<ViewOccluder>();
                 occluder.Center = new Vector3(0, size.Y / 2f, 0);
                 occluder.Size = size;
@@ -145,7 +158,7 @@ internal static class LevelProps
         }
     }
 
-    private static void AddBridgeRails(GameObject parent, LevelMap map)
+    private static void AddBridgeRails(GameObject parent, LevelMap map, IslandLook look)
     {
         var rails = parent.CreateChild("Rails");
         rails.Layer = Layers.Obstacle;
@@ -164,7 +177,16 @@ internal static class LevelProps
                     if (map.InBounds(c, r + dr) && map[c, r + dr] == MapCell.Water)
                     {
                         var at = map.CellCentre(c, r) + new Vector3(0, 0, -dr * 0.45f);
-                        AddBlock(rails, "Rail", at, new Vector3(1f, 0.7f, 0.1f), LevelLook.Planks);
+                        AddBlock(rails, "Rail", at, new Vector3(1f, 0.7f, 0.1f), look.Planks);
+                    }
+                }
+
+                foreach (int dc in new[] { -1, 1 })
+                {
+                    if (map.InBounds(c + dc, r) && map[c + dc, r] == MapCell.Water)
+                    {
+                        var at = map.CellCentre(c, r) + new Vector3(dc * 0.45f, 0, 0);
+                        AddBlock(rails, "Rail", at, new Vector3(0.1f, 0.7f, 1f), look.Planks);
                     }
                 }
             }

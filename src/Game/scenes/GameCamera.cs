@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Config;
-using Game.Levels;
 using Game.Settings;
 using Game.Touch;
 using Platform.Graphics;
@@ -42,7 +41,7 @@ public static class GameCamera
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.FarClip = 400f;
-        camera.Sky = LevelLook.Sky;
+        camera.Sky = Game.Art.IslandLooks.Island.Sky;
         var lookAt = follow.GameObject.CreateChild("CameraLookAt", new Vector3(0, 1.3f, 0));
         var rig = go.AddComponent<FreeLookRig>();
         rig.Follow = follow;

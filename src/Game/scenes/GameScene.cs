@@ -18,6 +18,7 @@ public static class GameScene
         var player = PlayerBuilder.Build(scene, level.PlayerStart);
         player.Layer = Layers.Character;
         var camera = GameCamera.Build(scene, player.Transform);
+        camera.Camera.Sky = level.Look.Sky;
         TouchControlsBuilder.Build(scene, camera.Cinetouch);
         camera.Camera.GameObject.AddComponent<OccluderFade>().target = player.Transform;
         var follow = camera.Camera.GameObject.AddComponent<CameraHeadingFollow>();

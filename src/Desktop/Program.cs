@@ -99,6 +99,18 @@ else if (Enum.TryParse<SystemLanguage>(replay.Header.Language, out var language)
     engine.Settings.SystemLanguage = language;
 }
 
+if (LevelFlag.Apply(engine, line.Level, line.DataDir ?? JsonLinesAnalytics.DefaultDirectory()) is { } levelProblem)
+{
+    Console.Error.WriteLine("ModuleRush: " + levelProblem);
+    return 2;
+}
+
+if (replay is not null && replay.Header.Map.Length > 0 && replay.Header.Map != engine.Service<Game.Levels.LevelCatalog>().Chosen.Digest)
+{
+    Console.Error.WriteLine($"ModuleRush: --replay {line.Replay}: cannot be played: the map of level {replay.Header.Level} has changed since the record was made");
+    return 2;
+}
+
 if (line.Autoplay)
 {
     engine.AddService(new Autoplay(line.Matches));
@@ -117,7 +129,8 @@ if (line.Record is { } recordPath)
     {
         Game = GameApp.Version,
         Seed = line.Seed!.Value,
-        Level = Game.Scenes.GameScene.LevelId,
+        Level = engine.Service<Game.Levels.LevelCatalog>().Chosen.Id,
+        Map = engine.Service<Game.Levels.LevelCatalog>().Chosen.Digest,
         Args = CommandLine.GameFlags(args, line.Seed!.Value),
         Language = engine.Settings.SystemLanguage.ToString(),
         Prefs = PreferenceSnapshot.Write(preferences),

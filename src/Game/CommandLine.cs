@@ -28,6 +28,8 @@ public sealed partial record CommandLine
           --replay FILE      play a recorded run again, in the window or with --headless, and say whether it went
                              the same way; the seed and the autoplay flags come from the record
           --version          print the game's version
+          --level NAME       play level F001, F002 or F003, an island of your own (its file name in islands/ of
+                             the data folder, without .map) or any map file (a path ending in .map)
           --help             show this text
         Values may also follow an equals sign: --seed=5.
         """;
@@ -67,6 +69,8 @@ public sealed partial record CommandLine
     public string? Record { get; init; }
 
     public string? Replay { get; init; }
+
+    public string? Level { get; init; }
 
     /// <summary>Flags that only say how a run is shown, measured or stored, not what is played: a record leaves them
     /// out, and a replay takes them from its own command line. The value says whether the flag takes one.</summary>
@@ -247,6 +251,18 @@ public sealed partial record CommandLine
                         }
 
                         line = line with { Seed = n };
+                        break;
+                    }
+
+                case "--level":
+                    {
+                        var v = Value();
+                        if (string.IsNullOrWhiteSpace(v))
+                        {
+                            return (null, "--level needs a level: F001, F002, F003, an island's name or a .map file");
+                        }
+
+                        line = line with { Level = v };
                         break;
                     }
 

@@ -4,7 +4,7 @@ namespace Game.Levels;
 /// Whether a map file makes a level that can be played, and the level when it does: the file's size and encoding,
 /// then everything <see cref="MapScan"/> finds on a line, then what only the whole map shows (a door that is not one
 /// run, a delivery zone that is not one rectangle or cannot be walked to, too few module spots, a module spot that
-/// cannot be walked to). The first fault wins, as one line naming file, line and column.
+/// cannot be walked to, judged on the grid the AI walks). The first fault wins, as one line naming file, line and column.
 /// </summary>
 public static class MapValidator
 {
@@ -66,22 +66,28 @@ public static class MapValidator
         return null;
     }
 
+    /// <summary>Walks are judged on the grid the AI walks (so a gap too narrow for anyone counts as closed); a
+    /// module spot is a cell of the module circle with some walkable ground in it.</summary>
     private static MapFault? ReachFault(LevelMap map, MapScan scan, int modules)
     {
-        var (pc, pr) = scan.Markers('P')[0];
-        var reach = MapReach.OnFoot(map, pc, pr);
-        var (zc, zr) = Cells(map, MapCell.DeliveryZone).First();
-        if (!reach[zc, zr])
+        var grid = Level.BakeGrid(map);
+        var start = map.PlayerStart;
+        var zone = Cells(map, MapCell.DeliveryZone).ToList();
+        if (!zone.Any(p => Reachable(grid, map, start, p.Column, p.Row)))
         {
-            return scan.At(zc, zr, "the delivery zone cannot be reached on foot from the player start");
+            return scan.At(zone[0].Column, zone[0].Row, "the delivery zone cannot be reached on foot from the player start");
         }
 
-        var centre = map.ModuleAreaCentre;
         float radius = map.Number("moduleAreaRadius");
         int spots = 0;
-        foreach (var (c, r) in ModuleSpots(map, centre, radius))
+        foreach (var (c, r) in ModuleSpots(map, map.ModuleAreaCentre, radius))
         {
-            if (!reach[c, r])
+            if (!Walkable(grid, map, c, r))
+            {
+                continue;
+            }
+
+            if (!Reachable(grid, map, start, c, r))
             {
                 return scan.At(c, r, "this module spot cannot be reached on foot from the player start");
             }
@@ -97,6 +103,17 @@ public static class MapValidator
 
         return null;
     }
+
+    private static readonly System.Numerics.Vector3[] Quarters =
+    {
+        new(-0.25f, 0, -0.25f), new(0.25f, 0, -0.25f), new(-0.25f, 0, 0.25f), new(0.25f, 0, 0.25f),
+    };
+
+    private static bool Walkable(Platform.Navigation.NavGrid grid, LevelMap map, int c, int r) =>
+        Quarters.Any(q => grid.IsWalkable(map.CellCentre(c, r) + q));
+
+    private static bool Reachable(Platform.Navigation.NavGrid grid, LevelMap map, System.Numerics.Vector3 start, int c, int r) =>
+        Quarters.Any(q => grid.AreConnected(start, map.CellCentre(c, r) + q));
 
     /// <summary>Cells a module may be laid on: open ground (not the delivery zone) whose centre lies in the module
     /// area's circle.</summary>

@@ -27,6 +27,9 @@ internal sealed record RecordHeader
 
     public required string Level { get; init; }
 
+    /// <summary>SHA-256 of the level's map file; empty in records older than it, which played the packaged F001.</summary>
+    public string Map { get; init; } = "";
+
     public required IReadOnlyList<string> Args { get; init; }
 
     public required string Language { get; init; }
@@ -50,6 +53,7 @@ internal sealed record RecordHeader
             json.WriteString("game", Game);
             json.WriteNumber("seed", Seed);
             json.WriteString("level", Level);
+            json.WriteString("map", Map);
             json.WriteStartArray("args");
             foreach (var a in Args)
             {
@@ -95,6 +99,7 @@ internal sealed record RecordHeader
                 Game = game,
                 Seed = root.GetProperty("seed").GetInt32(),
                 Level = root.GetProperty("level").GetString() ?? "",
+                Map = root.TryGetProperty("map", out var map) ? map.GetString() ?? "" : "",
                 Args = root.GetProperty("args").EnumerateArray().Select(a => a.GetString() ?? "").ToList(),
                 Language = root.GetProperty("language").GetString() ?? "",
                 Prefs = root.GetProperty("prefs").GetString() ?? "{}",

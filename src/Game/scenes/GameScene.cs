@@ -7,14 +7,14 @@ using Platform.Scenes;
 
 namespace Game.Scenes;
 
-/// <summary>Scene 1, the game scene: the island of level F001, the player, the follow camera, and the match with its interface.</summary>
+/// <summary>Scene 1, the game scene: the island of the chosen level, the player, the follow camera, and the match with its
+/// interface.</summary>
 public static class GameScene
 {
-    public const string LevelId = "F001";
-
     public static void Build(Scene scene)
     {
-        var level = Level.Build(scene, scene.Engine.Service<LevelCache>().Map(LevelId));
+        var entry = scene.Engine.Service<LevelCatalog>().Chosen;
+        var level = Level.Build(scene, entry.IsCustom && entry.Map is { } own ? own : scene.Engine.Service<LevelCache>().Map(entry.Fase?.ToString() ?? "F001"));
         var player = PlayerBuilder.Build(scene, level.PlayerStart);
         player.Layer = Layers.Character;
         var camera = GameCamera.Build(scene, player.Transform);

@@ -140,6 +140,12 @@ public sealed class NavGrid
         return true;
     }
 
+    /// <summary>True when both points stand on walkable cells that a walk can join.</summary>
+    public bool AreConnected(Vector3 a, Vector3 b) =>
+        TryGetCell(a, out int ax, out int az) && TryGetCell(b, out int bx, out int bz)
+        && IsWalkable(ax, az) && IsWalkable(bx, bz)
+        && _regions.RegionOf(az * Width + ax) == _regions.RegionOf(bz * Width + bx);
+
     internal bool IsWalkableIndex(int index) => _walkable[index];
 
     internal NavRegions Regions => _regions;

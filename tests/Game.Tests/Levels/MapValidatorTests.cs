@@ -8,19 +8,21 @@ public class MapValidatorTests
     // Lines 1-2 are directives, so the grid's row r stands on line r + 3.
     private const string Cove = """
         @name Little Cove
-        @moduleAreaRadius 5
-        ~~~~~~~~~~~~~~
-        ~,,,,,,,,,,,,~
-        ~,E....T...1,~
-        ~,..........,~
-        ~,.0..M..ZZZ,~
-        ~,..R....Z4Z,~
-        ~,.......ZZZ,~
-        ~,WWDDWW....,~
-        ~,W_P_HW..T.,~
-        ~,WWWWWW....,~
-        ~,,,,,,,,,,,,~
-        ~~~~~~~~~~~~~~
+        @moduleAreaRadius 6
+        ~~~~~~~~~~~~~~~~
+        ~,,,,,,,,,,,,,,~
+        ~,E.....T....1,~
+        ~,............,~
+        ~,.0...M..ZZZ.,~
+        ~,...R....Z4Z.,~
+        ~,........ZZZ.,~
+        ~,............,~
+        ~,.WWWDDWWW...,~
+        ~,.W__P__HW...,~
+        ~,.W______W.T.,~
+        ~,.WWWWWWWW...,~
+        ~,,,,,,,,,,,,,,~
+        ~~~~~~~~~~~~~~~~
         """;
 
     [Fact]
@@ -30,7 +32,7 @@ public class MapValidatorTests
 
         Assert.Null(fault);
         Assert.NotNull(map);
-        Assert.Equal((14, 12), (map.Width, map.Depth));
+        Assert.Equal((16, 14), (map.Width, map.Depth));
         Assert.Equal("Little Cove", map.Setting("name"));
         Assert.Equal(2.5f, map.Number("teammateRadius"));
     }
@@ -38,15 +40,15 @@ public class MapValidatorTests
     [Theory]
     [InlineData("unknown character", 6, 6, "unknown character 'x'")]
     [InlineData("no player start", 3, 1, "no player start (P)")]
-    [InlineData("two player starts", 11, 6, "a second player start (P); the first is at line 11, column 5")]
+    [InlineData("two player starts", 12, 9, "a second player start (P); the first is at line 12, column 7")]
     [InlineData("no delivery zone", 3, 1, "no delivery zone (Z)")]
     [InlineData("no door", 3, 1, "no start door (D)")]
-    [InlineData("broken door", 10, 10, "start door (D) must be one unbroken run")]
-    [InlineData("zone not a rectangle", 7, 13, "must be one filled rectangle")]
-    [InlineData("too few module spots", 7, 7, "fewer than the 500 modules")]
-    [InlineData("module spot walled in", 6, 5, "this module spot cannot be reached on foot")]
-    [InlineData("zone out of reach", 7, 10, "the delivery zone cannot be reached on foot")]
-    [InlineData("ragged row", 6, 15, "must be 14 characters long like the first, not 15")]
+    [InlineData("broken door", 11, 13, "start door (D) must be one unbroken run")]
+    [InlineData("zone not a rectangle", 7, 14, "must be one filled rectangle")]
+    [InlineData("too few module spots", 7, 8, "fewer than the 500 modules")]
+    [InlineData("module spot walled in", 8, 4, "this module spot cannot be reached on foot")]
+    [InlineData("zone out of reach", 7, 11, "the delivery zone cannot be reached on foot")]
+    [InlineData("ragged row", 6, 17, "must be 16 characters long like the first, not 17")]
     [InlineData("too wide", 1, 257, "257 cells wide, over the 256")]
     [InlineData("too deep", 257, 1, "more than 256 rows deep")]
     [InlineData("over 1 MB", 1, 1, "over the 1048576 bytes (1 MB)")]
@@ -100,19 +102,20 @@ public class MapValidatorTests
         string text = fault switch
         {
             "unknown character" => Edit((3, 5, 'x')),
-            "no player start" => Edit((8, 4, '_')),
-            "two player starts" => Edit((8, 5, 'P')),
+            "no player start" => Edit((9, 6, '_')),
+            "two player starts" => Edit((9, 8, 'P')),
             "no delivery zone" => Cove.Replace('Z', '.').Replace('4', '.'),
             "no door" => Cove.Replace('D', 'W'),
-            "broken door" => Edit((7, 9, 'D')),
-            "zone not a rectangle" => Edit((6, 12, 'Z')),
-            "module spot walled in" => Edit((2, 4, 'R'), (3, 3, 'R'), (3, 5, 'R'), (4, 4, 'R')),
-            "zone out of reach" => Edit((6, 3, 'R'), (6, 4, 'R'), (6, 5, 'R'), (6, 6, 'R')),
-            "ragged row" => Cove.Replace("~,..........,~", "~,...........,~"),
+            "broken door" => Edit((8, 12, 'D')),
+            "zone not a rectangle" => Edit((6, 13, 'Z')),
+            "module spot walled in" => Edit((4, 2, 'R'), (4, 3, 'R'), (4, 4, 'R'), (4, 5, 'R'), (5, 2, 'R'), (6, 2, 'R'),
+                (5, 5, 'R'), (6, 5, 'R'), (7, 2, 'R'), (7, 3, 'R'), (7, 4, 'R'), (7, 5, 'R')),
+            "zone out of reach" => Edit((7, 5, 'R'), (7, 6, 'R'), (7, 7, 'R'), (7, 8, 'R')),
+            "ragged row" => Cove.Replace("~,............,~", "~,.............,~"),
             "too wide" => new string('~', 257),
             "too deep" => string.Concat(Enumerable.Repeat("~~~\n", 300)),
             "unknown directive" => "@colour blue\n" + Cove[(Cove.IndexOf('\n') + 1)..],
-            "bad directive value" => Cove.Replace("@moduleAreaRadius 5", "@moduleAreaRadius big"),
+            "bad directive value" => Cove.Replace("@moduleAreaRadius 6", "@moduleAreaRadius big"),
             _ => Cove,
         };
 
@@ -129,7 +132,7 @@ public class MapValidatorTests
     private static byte[] NotUtf8(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
-        int at = Encoding.UTF8.GetByteCount(text[..text.IndexOf("~,..R....Z4Z,~", StringComparison.Ordinal)]) + 4;
+        int at = Encoding.UTF8.GetByteCount(text[..text.IndexOf("~,...R....Z4Z.,~", StringComparison.Ordinal)]) + 4;
         bytes[at] = 0xFF;
         return bytes;
     }

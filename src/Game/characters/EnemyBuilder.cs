@@ -15,10 +15,10 @@ namespace Game.Characters;
 /// inactive; the match controller wakes it at a spawn point.</summary>
 public static class EnemyBuilder
 {
-    public const float Speed = 2.15f;
+    public const float Speed = LevelSettings.UsualEnemySpeed;
     public const float StoppingDistance = 1.3f;
-    public const float SightRadius = 12f;
-    public const float SightAngle = 100f;
+    public const float SightRadius = LevelSettings.UsualEnemySightRadius;
+    public const float SightAngle = LevelSettings.UsualEnemySightAngle;
     public const float Acceleration = 40f;
     public const float Height = 2.6f;
 

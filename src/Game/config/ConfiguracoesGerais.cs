@@ -45,12 +45,27 @@ public sealed class ConfiguracoesGerais
     /// <summary>The numbers each difficulty changes; Normal is the game as it always played.</summary>
     public DifficultyLevels difficulties = new();
 
-    /// <summary>The numbers that differ by level, keyed by level id.</summary>
+    /// <summary>The numbers of the levels after the first, keyed by level id; the first level's are the record's own.</summary>
     public Dictionary<string, LevelSettings> levels = new(StringComparer.Ordinal);
 
-    /// <summary>A level's numbers; a level the record does not list (a custom island) plays with F001's.</summary>
-    public LevelSettings LevelSettingsFor(string? id) =>
-        id is not null && levels.TryGetValue(id, out var s) ? s
-        : levels.TryGetValue(nameof(FasesId.F001), out var first) ? first
-        : new LevelSettings { matchTime = gameTime, modules = modules.Count, teammates = qtdAjudantes };
+    private readonly LevelSettings _firstLevel = new();
+
+    /// <summary>A level's numbers. A level the record does not list (F001, a custom island) plays with the record's
+    /// own time, modules and teammates and the enemy's usual speed and sight.</summary>
+    public LevelSettings LevelSettingsFor(string? id)
+    {
+        if (id is not null && levels.TryGetValue(id, out var listed))
+        {
+            return listed;
+        }
+
+        // Read afresh each time: a designer (or a test) may change the record's numbers after it is loaded.
+        _firstLevel.matchTime = gameTime;
+        _firstLevel.modules = modules.Count;
+        _firstLevel.teammates = qtdAjudantes;
+        _firstLevel.enemySpeed = LevelSettings.UsualEnemySpeed;
+        _firstLevel.enemySightRadius = LevelSettings.UsualEnemySightRadius;
+        _firstLevel.enemySightAngle = LevelSettings.UsualEnemySightAngle;
+        return _firstLevel;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Levels;
 using Game.Profile;
 using Game.Texts;
 using Platform.Logging;
@@ -91,17 +92,18 @@ public sealed partial class InterfaceController
         }
     }
 
-    /// <summary>The record of the first level the profile lists.</summary>
+    /// <summary>The record of the level the next match plays.</summary>
     public void UpdateLevelStatus()
     {
-        var fases = Perfil()?.GetFases();
-        if (fases is null || fases.Count == 0)
+        if (Perfil() is not { } profile)
         {
             return;
         }
 
-        SetText(_tmpVitorias, Textos.Texto(ChaveTextos.RECORD_WINS) + fases[0].qtdVitorias.ToString(CultureInfo.InvariantCulture));
-        SetText(_tmpDerrotas, Textos.Texto(ChaveTextos.RECORD_LOSSES) + fases[0].qtdDerrotas.ToString(CultureInfo.InvariantCulture));
+        var catalog = Engine.Service<LevelCatalog>();
+        var (wins, losses) = catalog.RecordOf(catalog.Chosen, profile);
+        SetText(_tmpVitorias, Textos.Texto(ChaveTextos.RECORD_WINS) + wins.ToString(CultureInfo.InvariantCulture));
+        SetText(_tmpDerrotas, Textos.Texto(ChaveTextos.RECORD_LOSSES) + losses.ToString(CultureInfo.InvariantCulture));
     }
 
     private PlayerStatus? Perfil() => _playerController?.playerStatus;

@@ -127,6 +127,26 @@ public sealed class LevelCatalog : IEngineService
         return fases.Any(f => f.id == before && f.qtdVitorias > 0);
     }
 
+    /// <summary>The player's wins and losses on a level: a packaged level's from the profile, a custom island's from
+    /// the islands' records.</summary>
+    public (int Wins, int Losses) RecordOf(LevelEntry entry, PlayerStatus profile)
+    {
+        if (entry.Fase is not { } fase)
+        {
+            return _engine?.Service<IslandRecords>().Get(entry.Id) ?? (0, 0);
+        }
+
+        foreach (var f in profile.GetFases())
+        {
+            if (f.id == fase)
+            {
+                return (f.qtdVitorias, f.qtdDerrotas);
+            }
+        }
+
+        return (0, 0);
+    }
+
     /// <summary>How many modules a match lays out on a level (custom islands play with the first level's numbers).</summary>
     public static int ModulesFor(string? id) =>
         ConfiguracoesGeraisHelper.ObterConfigs()?.LevelSettingsFor(id).modules ?? LevelModules.Count;

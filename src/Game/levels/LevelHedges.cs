@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Art;
 using Game.Config;
+using Game.Player;
 using Platform.Scenes;
 
 namespace Game.Levels;

@@ -12,12 +12,17 @@ public sealed class LevelRecord
     // Whether the last end counted a loss, so that a revival takes back exactly that (a count at its limit counted none).
     private bool _derrotaContada;
 
+    // A custom island's record lives apart from the profile's levels.
+    private string? _island;
+    private IslandRecords? _islands;
+
     /// <summary>This match's copy of the level's counts; the profile receives them when the match ends.</summary>
     public FaseInfoSave fase { get; private set; } = new();
 
     /// <summary>A fresh record (id 0, zero counts) that takes the counts of <paramref name="idFase"/>'s first entry.</summary>
     public void CopyFrom(PlayerStatus? profile, FasesId idFase)
     {
+        _island = null;
         fase = new FaseInfoSave();
         if (profile is null)
         {
@@ -36,6 +41,15 @@ public sealed class LevelRecord
         }
     }
 
+    /// <summary>A fresh record that takes a custom island's counts; the end of the match hands them back there.</summary>
+    public void CopyFromIsland(IslandRecords islands, string island)
+    {
+        _island = island;
+        _islands = islands;
+        var (wins, losses) = islands.Get(island);
+        fase = new FaseInfoSave { qtdVitorias = wins, qtdDerrotas = losses };
+    }
+
     /// <summary>Counts a win or a loss (saturating) into the profile and saves it.</summary>
     public void Count(bool vitoria, PlayerStatus? profile)
     {
@@ -51,8 +65,7 @@ public sealed class LevelRecord
 
         _derrotaContada = fase.qtdDerrotas != derrotas;
         Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Vitorias {fase.qtdVitorias} Derrotas {fase.qtdDerrotas}"));
-        profile?.AtualizarFase(fase);
-        SaveGameManager.Salvar(profile);
+        HandBack(profile);
     }
 
     /// <summary>A revival takes back the loss its time-up counted, if it counted one, and saves.</summary>
@@ -65,7 +78,20 @@ public sealed class LevelRecord
 
         fase.qtdDerrotas -= 1;
         _derrotaContada = false;
-        profile?.AtualizarFase(fase);
+        HandBack(profile);
+    }
+
+    private void HandBack(PlayerStatus? profile)
+    {
+        if (_island is not null)
+        {
+            _islands?.Set(_island, fase.qtdVitorias, fase.qtdDerrotas);
+        }
+        else
+        {
+            profile?.AtualizarFase(fase);
+        }
+
         SaveGameManager.Salvar(profile);
     }
 }

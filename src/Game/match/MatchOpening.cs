@@ -1,3 +1,4 @@
+using Game.Profile;
 using Game.Settings;
 
 namespace Game.Match;
@@ -9,7 +10,14 @@ internal sealed class MatchOpening(GameManager match)
 {
     public void Countdown()
     {
-        match.Record.CopyFrom(match.player?.playerStatus, match.idFase);
+        if (match.Wiring.IslandId is { } island)
+        {
+            match.Record.CopyFromIsland(match.Engine.Service<IslandRecords>(), island);
+        }
+        else
+        {
+            match.Record.CopyFrom(match.player?.playerStatus, match.idFase);
+        }
         var audio = match.Audio;
         audio?.StartRoutine(audio.ContagemInicial());
         match.GetConfigs()?.autoStart = false;

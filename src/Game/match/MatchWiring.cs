@@ -14,6 +14,13 @@ public sealed record MatchWiring
 {
     public FasesId IdFase { get; init; } = FasesId.F001;
 
+    /// <summary>The level's id, for its numbers in the configuration ("F001", or a custom island's, which plays with
+    /// F001's numbers).</summary>
+    public string LevelId { get; init; } = nameof(FasesId.F001);
+
+    /// <summary>A custom island's id: its record is kept apart from the profile's levels.</summary>
+    public string? IslandId { get; init; }
+
     public PlayerController? Player { get; init; }
 
     /// <summary>The camera rig's touch adaptor: enabled only while the player may act.</summary>

@@ -30,7 +30,7 @@ public sealed class TeammateRoster
 
     /// <summary>Creates the configured number of teammates at the creation point, each with a drawn name, skin and hat
     /// (drawn in that order; repeats are allowed), dressed before it starts and then placed at a random free spot.</summary>
-    public void Create(Scene scene, ConfiguracoesGerais? configs, GameRandom random, Platform.Physics.LayerMask ground)
+    public void Create(Scene scene, ConfiguracoesGerais? configs, int count, GameRandom random, Platform.Physics.LayerMask ground)
     {
         _ajudantes = new List<IAAjudantes>();
         if (configs is null || _team.TeammateTemplate is not { } template || _team.TeammateOrigin is not { } origin)
@@ -38,7 +38,7 @@ public sealed class TeammateRoster
             return;
         }
 
-        for (int i = 0; i < configs.qtdAjudantes; i++)
+        for (int i = 0; i < count; i++)
         {
             var copy = template.Instantiate(scene, origin.Position, origin.Rotation, active: false);
             var ajudante = copy.GetComponent<IAAjudantes>();

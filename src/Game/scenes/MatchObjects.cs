@@ -29,6 +29,8 @@ public static class MatchObjects
     {
         var difficulty = scene.Engine.Service<MatchRules>().Values(ConfiguracoesGeraisHelper.ObterConfigs());
         var match = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        var entry = site.Entry;
+        var rules = ConfiguracoesGeraisHelper.ObterConfigs()?.LevelSettingsFor(entry is { IsCustom: false } ? entry.Id : null);
         var team = new TeamWiring
         {
             TeammateOrigin = site.TeammateOrigin,
@@ -36,7 +38,7 @@ public static class MatchObjects
             TeammateSpotBlockers = Layers.TeammateSpotBlockers,
             TeammateTemplate = TeammateBuilder.Template(site.WanderPoints, site.DeliveryPoint, difficulty.teammateSightRadius),
             DeadBody = DeadBodyBuilder.Template(),
-            Enemy = EnemyBuilder.Build(scene, site.WanderPoints, difficulty).GameObject,
+            Enemy = EnemyBuilder.Build(scene, site.WanderPoints, rules?.Scale(difficulty) ?? difficulty).GameObject,
             EnemySpawns = site.EnemySpawns,
         };
 
@@ -44,7 +46,7 @@ public static class MatchObjects
         scene.CreateObject("Firebase").AddComponent<FirebaseController>();
         scene.CreateObject("FirebaseInitialize").AddComponent<FirebaseInitialize>();
         AdsObjects.Build(scene);
-        var ui = BuildInterface(scene, match, site.Player, audio, ConfiguracoesGeraisHelper.ObterConfigs()?.qtdAjudantes ?? 3);
+        var ui = BuildInterface(scene, match, site.Player, audio, rules?.teammates ?? 3);
         GoalMarkersBuilder.Build(scene, match, site.DeliveryPoint);
         if (site.Player.PlayerMove() is { } movement)
         {
@@ -62,7 +64,9 @@ public static class MatchObjects
 
         match.Initialise(new MatchWiring
         {
-            IdFase = FasesId.F001,
+            IdFase = entry?.Fase ?? FasesId.F001,
+            LevelId = entry?.Id ?? nameof(FasesId.F001),
+            IslandId = entry is { IsCustom: true } ? entry.Id : null,
             Player = site.Player,
             Cinetouch = site.Cinetouch,
             ModulesHome = site.ModulesHome,

@@ -11,6 +11,9 @@ public sealed record MatchSite
 {
     public required PlayerController Player { get; init; }
 
+    /// <summary>The level being played: its id names its numbers and its record.</summary>
+    public LevelEntry? Entry { get; init; }
+
     public Cinetouch? Cinetouch { get; init; }
 
     public required Transform ModulesHome { get; init; }

@@ -19,11 +19,13 @@ public sealed class LevelRecord
     /// <summary>This match's copy of the level's counts; the profile receives them when the match ends.</summary>
     public FaseInfoSave fase { get; private set; } = new();
 
-    /// <summary>A fresh record (id 0, zero counts) that takes the counts of <paramref name="idFase"/>'s first entry.</summary>
+    /// <summary>A fresh record of <paramref name="idFase"/> (zero counts) that takes the counts of its first entry.</summary>
     public void CopyFrom(PlayerStatus? profile, FasesId idFase)
     {
         _island = null;
-        fase = new FaseInfoSave();
+
+        // The level's id from the start: a level not yet in the profile is appended under its own id, not under 0.
+        fase = new FaseInfoSave { id = idFase };
         if (profile is null)
         {
             return;

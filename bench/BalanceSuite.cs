@@ -13,7 +13,7 @@ namespace Bench;
 /// enemy caught, how often all of them fell before the last minute, and the wall time per match.
 /// Each of bot, novice (a bot of a newcomer's skill) and idle plays on each difficulty.
 /// <para>Arguments: [matches, default 200] [--first S, the first run's seed, default 1] [--modes bot,novice,idle]
-/// [--difficulty easy,normal,hard]; or --from report.json... to
+/// [--difficulty easy,normal,hard] [--level L, the level played, default the first]; or --from report.json... to
 /// summarise the match log of runs already made (e.g. --headless --matches 200 --seed 1 --report r.json).</para>
 /// </summary>
 public static class BalanceSuite
@@ -37,6 +37,7 @@ public static class BalanceSuite
         int first = Option(args, "--first") is { } f ? int.Parse(f, CultureInfo.InvariantCulture) : 1;
         var modes = Option(args, "--modes")?.Split(',') ?? Modes;
         var difficulties = Option(args, "--difficulty")?.Split(',') ?? Difficulties;
+        string? level = Option(args, "--level");
         int runs = Math.Min(count, Environment.ProcessorCount);
         var dir = Directory.CreateTempSubdirectory("balance-");
         try
@@ -48,13 +49,13 @@ public static class BalanceSuite
                 Parallel.For(0, runs, new ParallelOptions { MaxDegreeOfParallelism = runs }, run =>
                 {
                     int matches = count / runs + (run < count % runs ? 1 : 0);
-                    var (played, wall) = PlaySession(dir.FullName, mode, difficulty, first + run, matches);
+                    var (played, wall) = PlaySession(dir.FullName, mode, difficulty, first + run, matches, level);
                     sessions.Add((first + run, played, wall));
                 });
                 total.Stop();
                 var ordered = sessions.OrderBy(s => s.Seed).ToList();
                 var all = ordered.SelectMany(s => s.Matches).ToList();
-                Summarise($"{mode} on {difficulty}, {runs} sessions from seeds {first}..{first + runs - 1}", all,
+                Summarise($"{mode} on {difficulty}{(level is null ? "" : ", " + level)}, {runs} sessions from seeds {first}..{first + runs - 1}", all,
                     ordered.Sum(s => s.Wall) / all.Count, total.Elapsed.TotalSeconds);
             }
         }
@@ -67,7 +68,7 @@ public static class BalanceSuite
     private static string? Option(string[] args, string name) =>
         Array.IndexOf(args, name) is int at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 
-    private static (List<Match> Matches, double Wall) PlaySession(string dir, string mode, string difficulty, int seed, int matches)
+    private static (List<Match> Matches, double Wall) PlaySession(string dir, string mode, string difficulty, int seed, int matches, string? level)
     {
         string name = $"{mode}-{difficulty}-{seed}";
         string report = Path.Combine(dir, name + ".json");
@@ -80,6 +81,12 @@ public static class BalanceSuite
                  })
         {
             psi.ArgumentList.Add(a);
+        }
+
+        if (level is not null)
+        {
+            psi.ArgumentList.Add("--level");
+            psi.ArgumentList.Add(level);
         }
 
         var watch = Stopwatch.StartNew();

@@ -104,6 +104,7 @@ public sealed partial class InterfaceController
         var (wins, losses) = catalog.RecordOf(catalog.Chosen, profile);
         SetText(_tmpVitorias, Textos.Texto(ChaveTextos.RECORD_WINS) + wins.ToString(CultureInfo.InvariantCulture));
         SetText(_tmpDerrotas, Textos.Texto(ChaveTextos.RECORD_LOSSES) + losses.ToString(CultureInfo.InvariantCulture));
+        _levelPicker?.RefreshCaption();
     }
 
     private PlayerStatus? Perfil() => _playerController?.playerStatus;

@@ -58,7 +58,7 @@ public sealed partial class InterfaceController
         AudioListener.Volume = volume;
     }
 
-    /// <summary>Esc: closes the question about leaving, else the settings, else the shop; otherwise opens the
+    /// <summary>Esc: closes the question about leaving, else the settings, else the shop, else the island picker; otherwise opens the
     /// settings unless the match is over.</summary>
     public void AlternarPorTeclaVoltar()
     {
@@ -73,6 +73,10 @@ public sealed partial class InterfaceController
         else if (_panelSkins is { ActiveSelf: true })
         {
             TogglePanelSkins(false);
+        }
+        else if (_levelPicker is { IsOpen: true })
+        {
+            _levelPicker.Close();
         }
         else if (!(_gameManager?.GetFimDeJogo() ?? false))
         {

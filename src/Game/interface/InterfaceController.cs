@@ -24,6 +24,7 @@ public sealed partial class InterfaceController : Component
     internal AudioController? _audioController;
     internal GameObject? _panelMenuPrincipal;
     internal GameObject? _panelSkins;
+    internal LevelPicker? _levelPicker;
     internal GameObject? _panelGameplay;
     internal GameObject? _panelSettings;
     internal GameObject? _panelUpgrades;

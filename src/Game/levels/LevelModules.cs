@@ -16,11 +16,12 @@ public static class LevelModules
     /// module centre.</summary>
     public const float RingRadius = 6f;
 
-    public static LevelWiring Build(LevelObjects level)
+    /// <param name="count">how many modules the level lays out (the ring keeps the spacing of fifteen)</param>
+    public static LevelWiring Build(LevelObjects level, int count = Count)
     {
         var centre = level.ModuleAreaCentre.Position;
         var modules = new List<CollectiblesController>();
-        for (int i = 0; i < Count; i++)
+        for (int i = 0; i < count; i++)
         {
             float angle = i * MathF.Tau / Count;
             var at = new Vector3(centre.X + RingRadius * MathF.Sin(angle), 0f, centre.Z + RingRadius * MathF.Cos(angle));

@@ -122,6 +122,7 @@ public static class MatchObjects
         UpgradesPanel.Build(canvas, ui, match, audio);
         var (menuCoins, menuDiamonds) = MainMenuPanel.Build(canvas, ui, audio);
         var (shopCoins, shopDiamonds) = ShopPanel.Build(canvas, ui, audio);
+        ui._levelPicker = LevelPickerPanel.Build(canvas, ui._panelMenuPrincipal!, ui, audio);
         WinPanel.Build(canvas, ui, match, audio);
         LosePanel.Build(canvas, ui, match, audio);
         TimeUpPanel.Build(canvas, ui, match, audio);

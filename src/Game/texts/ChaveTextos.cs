@@ -135,5 +135,17 @@ public enum ChaveTextos
     TIP_SKIP,
     LOSS_SEEN_FIRST,
 
+    // The islands and the picker
+    LEVEL_F001,
+    LEVEL_F002,
+    LEVEL_F003,
+    MENU_ISLAND,
+    PICKER_TITLE,
+    PICKER_RECORD,
+    PICKER_LOCKED,
+    PICKER_OWN,
+    PICKER_FAULT,
+    PICKER_FAULT_AT,
+
     _chaveFinal,
 }

@@ -122,5 +122,16 @@ public sealed class TextosIngles : Textos
         textos[(int)TIP_RUN] = "Hold {0} to run\nOr the left shoulder. A sprint breaks its sight, until your breath runs out";
         textos[(int)TIP_SKIP] = "Skip tips";
         textos[(int)LOSS_SEEN_FIRST] = "The enemy saw you first: hide before its cone reaches you";
+
+        textos[(int)LEVEL_F001] = "The Island";
+        textos[(int)LEVEL_F002] = "The Archipelago";
+        textos[(int)LEVEL_F003] = "The Hedge Maze";
+        textos[(int)MENU_ISLAND] = "Island: {0}";
+        textos[(int)PICKER_TITLE] = "Choose an island";
+        textos[(int)PICKER_RECORD] = "Won {0} · Lost {1}";
+        textos[(int)PICKER_LOCKED] = "Win {0} to open";
+        textos[(int)PICKER_OWN] = "Your island";
+        textos[(int)PICKER_FAULT] = "Cannot be played";
+        textos[(int)PICKER_FAULT_AT] = "{0}, line {1}, column {2}";
     }
 }

@@ -120,5 +120,16 @@ public sealed class TextosPortugues : Textos
         textos[(int)LOSS_SEEN_FIRST] = "O inimigo te viu primeiro: esconda-se antes que o cone chegue até você";
         textos[(int)HINT_GOAL] = "Leve as caixas até a zona amarela antes que o tempo acabe. Fuja do cone vermelho do monstro!";
         textos[(int)WATER_SPLASH] = "Tchibum! De volta ao início";
+
+        textos[(int)LEVEL_F001] = "A Ilha";
+        textos[(int)LEVEL_F002] = "O Arquipélago";
+        textos[(int)LEVEL_F003] = "O Labirinto";
+        textos[(int)MENU_ISLAND] = "Ilha: {0}";
+        textos[(int)PICKER_TITLE] = "Escolha uma ilha";
+        textos[(int)PICKER_RECORD] = "Vitórias {0} · Derrotas {1}";
+        textos[(int)PICKER_LOCKED] = "Vença {0} para abrir";
+        textos[(int)PICKER_OWN] = "Sua ilha";
+        textos[(int)PICKER_FAULT] = "Não pode ser jogada";
+        textos[(int)PICKER_FAULT_AT] = "{0}, linha {1}, coluna {2}";
     }
 }

@@ -40,7 +40,7 @@ public sealed class LevelPicker : Component, ILocalisedCaptions
     public bool Pick(LevelEntry entry)
     {
         var catalog = Engine.Service<LevelCatalog>();
-        if (entry.Map is null || !catalog.IsOpen(entry, Profile()))
+        if (entry.Map is null || entry.Fault is not null || !catalog.IsOpen(entry, Profile()))
         {
             return false;
         }

@@ -89,6 +89,12 @@ public sealed class LevelCatalog : IEngineService
         {
             _islands.Add(LevelEntry.FromFile(file, ModulesFor(null)));
         }
+
+        // The island being played is read afresh too; a fault in the new reading leaves the choice to the picker.
+        if (_chosen is { IsCustom: true } chosen && _islands.FirstOrDefault(e => e.Id == chosen.Id) is { Map: not null } fresh)
+        {
+            _chosen = fresh;
+        }
     }
 
     /// <summary>A level by the name a command line gives: a packaged id, a custom island's id, or a path to a map

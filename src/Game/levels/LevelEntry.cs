@@ -69,6 +69,9 @@ public sealed class LevelEntry
         }
     }
 
+    /// <summary>After a failed reload during a match, the island goes on as it was (the fault stays for the picker).</summary>
+    internal void KeepPlaying(LevelMap? map) => Map ??= map;
+
     private void Read(string file, byte[] bytes, int modules)
     {
         Digest = Convert.ToHexStringLower(SHA256.HashData(bytes));

@@ -15,6 +15,11 @@ public static class GameScene
     {
         var entry = scene.Engine.Service<LevelCatalog>().Chosen;
         var level = Level.Build(scene, entry.IsCustom && entry.Map is { } own ? own : scene.Engine.Service<LevelCache>().Map(entry.Fase?.ToString() ?? "F001"));
+        if (entry.IsCustom)
+        {
+            scene.CreateObject("IslandWatcher").AddComponent<IslandWatcher>().entry = entry;
+        }
+
         var player = PlayerBuilder.Build(scene, level.PlayerStart);
         player.Layer = Layers.Character;
         var camera = GameCamera.Build(scene, player.Transform);

@@ -51,7 +51,7 @@ public sealed class GameplayHudView : Component
     {
         if (_tmpModules is not null)
         {
-            _tmpModules.Text = string.Create(CultureInfo.InvariantCulture, $"{tally.Count}/{_match?.ModulesToWin ?? 0}");
+            _tmpModules.Text = string.Create(CultureInfo.InvariantCulture, $"{tally.Count}/{_match?.ModulesToWin() ?? 0}");
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class GoalMarkers : Component
         UpdateBadges();
     }
 
-    private int RemainingModules() => match!.ModulesToWin - match.GetDeliveredCount();
+    private int RemainingModules() => match!.ModulesToWin() - match!.GetDeliveredCount();
 
     private bool IsLeftToFind(CollectiblesController module) =>
         module.GameObject.ActiveInHierarchy && !module.IsColected() && !match!.IsDelivered(module.GetId());

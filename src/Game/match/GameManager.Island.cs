@@ -21,7 +21,7 @@ public sealed partial class GameManager
     /// wins the match inside this call. A module whose id is already there, or that has no real id, is left where it is.</summary>
     public void AddDeliveredModule(CollectiblesController module)
     {
-        if (Delivered.Add(module) && Delivered.Count >= (configuracoesGerais is null ? int.MaxValue : ModulesToWin))
+        if (Delivered.Add(module) && Delivered.Count >= (configuracoesGerais is null ? int.MaxValue : this.ModulesToWin()))
         {
             EndGame(true);
         }
@@ -41,7 +41,7 @@ public sealed partial class GameManager
 
     public IReadOnlyList<IAAjudantes> GetAjudantes() => Team.Ajudantes;
 
-    public void CriarAjudantes() => Team.Create(GameObject.Scene, configuracoesGerais, Rules.teammates, Random, _wiring.GroundMask);
+    public void CriarAjudantes() => Team.Create(GameObject.Scene, configuracoesGerais, this.Rules().teammates, Random, _wiring.GroundMask);
 
     /// <summary>Wakes the enemy at one of its start points, drawn at random.</summary>
     public void AtivarF() => Team.Wake(Random);

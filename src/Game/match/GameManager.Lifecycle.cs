@@ -107,11 +107,11 @@ public sealed partial class GameManager
     private void InitializeGameVariables()
     {
         Phase.Reset();
-        Delivered.Reset(ModulesToWin);
+        Delivered.Reset(this.ModulesToWin());
         InitializeCollectibleModules();
         player?.PlayerMove()?.DisableMove();
         SetCinetouch(false);
-        float gameTime = Engine.Service<MatchRules>().Values(configuracoesGerais).MatchTime(configuracoesGerais is null ? 0f : Rules.matchTime);
+        float gameTime = Engine.Service<MatchRules>().Values(configuracoesGerais).MatchTime(configuracoesGerais is null ? 0f : this.Rules().matchTime);
         ClockTexts.Prepare(gameTime + (configuracoesGerais?.bonusTime ?? 0f));
         Clock.Reset(gameTime, configuracoesGerais?.preparationTime ?? 0f);
     }

@@ -66,14 +66,6 @@ public sealed partial class GameManager : Component
 
     public LevelWiring Level => _wiring.Level;
 
-    /// <summary>This level's numbers: time, modules, teammates, the enemy's speed and sight.</summary>
-    public LevelSettings Rules => configuracoesGerais?.LevelSettingsFor(_wiring.IslandId is null ? _wiring.LevelId : null) ?? NoRules;
-
-    private static readonly LevelSettings NoRules = new();
-
-    /// <summary>How many distinct modules win this match (never more than the catalogue holds).</summary>
-    public int ModulesToWin => configuracoesGerais is { } c ? Math.Min(Rules.modules, c.modules.Count) : 0;
-
     /// <summary>The level's modules, in scene order.</summary>
     public IReadOnlyList<Game.Modules.CollectiblesController> Modules => _wiring.Level.Modules;
 

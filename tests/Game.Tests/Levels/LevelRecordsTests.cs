@@ -45,6 +45,8 @@ public class LevelRecordsTests
         Assert.StartsWith(FirstStartFases + "]}", t.Preferences.GetString("SaveGame"), StringComparison.Ordinal);
         Assert.Equal("{\"cove\":[1,1]}", t.Preferences.GetString(IslandRecords.Key));
         Assert.Equal("island:cove", t.Preferences.GetString(LevelCatalog.ChoiceKey));
+        t.Load(Cenas.GAME);
+        t.Step();
         Assert.Equal("WIN: 1", InterfaceController.GetInstance()!._tmpVitorias!.Text);
     }
 

@@ -22,7 +22,10 @@ internal static class SettingsPanel
     /// <summary>The row of the game page that holds the touch controls switch.</summary>
     public const int GamePageFreeRow = 4;
 
-    private static readonly ChaveTextos[] PageNames = [ChaveTextos.SETTINGS_PAGE_GAME, ChaveTextos.SETTINGS_PAGE_DISPLAY, ChaveTextos.SETTINGS_PAGE_CONTROLS];
+    private static readonly ChaveTextos[] PageNames = [ChaveTextos.SETTINGS_PAGE_GAME, ChaveTextos.SETTINGS_PAGE_DISPLAY, ChaveTextos.SETTINGS_PAGE_CONTROLS, ChaveTextos.SETTINGS_PAGE_ABOUT];
+
+    // The tabs share the card's width (less its margins) evenly.
+    private static readonly float TabStep = 0.92f / PageNames.Length;
 
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio)
     {
@@ -48,8 +51,8 @@ internal static class SettingsPanel
             int index = i;
             tabs[i] = Button(card.GameObject, "Tab" + i, PageNames[i], Quiet, Top, Vector2.Zero, Vector2.Zero, audio, () => ShowPage(pages, tabs, index), 40);
             var tab = tabs[i].Layout();
-            tab.AnchorMin = new Vector2(0.04f + i * 0.31f, 0);
-            tab.AnchorMax = new Vector2(0.04f + i * 0.31f + 0.29f, 0);
+            tab.AnchorMin = new Vector2(0.04f + i * TabStep, 0);
+            tab.AnchorMax = new Vector2(0.04f + i * TabStep + TabStep - 0.02f, 0);
             tab.Pivot = new Vector2(0, 0);
             tab.AnchoredPosition = new Vector2(0, 118);
             tab.SizeDelta = new Vector2(0, 84);
@@ -59,6 +62,7 @@ internal static class SettingsPanel
         GamePage(pages[0], ui, controls, audio);
         DisplayPage(pages[1], controls);
         ControlsPage(pages[2], controls, audio);
+        AboutPage.Build(pages[3], ui.Engine.Settings.Version, AppContext.BaseDirectory);
         ShowPage(pages, tabs, 0);
 
         var footer = UiBuilder.Element(card.GameObject, "Footer");

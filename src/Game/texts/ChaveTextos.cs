@@ -134,6 +134,9 @@ public enum ChaveTextos
     TIP_RUN,
     TIP_SKIP,
     LOSS_SEEN_FIRST,
+    SETTINGS_PAGE_ABOUT,
+    ABOUT_LICENCE,
+    ABOUT_NOTICES,
 
     // The islands and the picker
     LEVEL_F001,

@@ -43,6 +43,9 @@ public sealed class TextosIngles : Textos
         textos[(int)SETTINGS_PAGE_GAME] = "Game";
         textos[(int)SETTINGS_PAGE_DISPLAY] = "Display";
         textos[(int)SETTINGS_PAGE_CONTROLS] = "Controls";
+        textos[(int)SETTINGS_PAGE_ABOUT] = "About";
+        textos[(int)ABOUT_LICENCE] = "Free software under the MIT licence (LICENSE, beside the program). Built with:";
+        textos[(int)ABOUT_NOTICES] = "The full text of every licence: THIRD-PARTY-NOTICES, beside the program.";
         textos[(int)SETTING_ON] = "On";
         textos[(int)SETTING_OFF] = "Off";
         textos[(int)BIND_FORWARD] = "Walk forward";

@@ -42,6 +42,9 @@ public sealed class TextosPortugues : Textos
         textos[(int)SETTINGS_PAGE_GAME] = "Jogo";
         textos[(int)SETTINGS_PAGE_DISPLAY] = "Vídeo";
         textos[(int)SETTINGS_PAGE_CONTROLS] = "Controles";
+        textos[(int)SETTINGS_PAGE_ABOUT] = "Sobre";
+        textos[(int)ABOUT_LICENCE] = "Software livre sob a licença MIT (LICENSE, ao lado do programa). Feito com:";
+        textos[(int)ABOUT_NOTICES] = "O texto completo de cada licença: THIRD-PARTY-NOTICES, ao lado do programa.";
         textos[(int)SETTING_ON] = "Ligado";
         textos[(int)SETTING_OFF] = "Desligado";
         textos[(int)BIND_FORWARD] = "Andar para frente";

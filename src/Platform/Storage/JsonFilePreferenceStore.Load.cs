@@ -13,7 +13,7 @@ public sealed partial class JsonFilePreferenceStore
     private void Load()
     {
         var main = Read(FilePath);
-        if (main.Values is not null && main.Damage is null)
+        if (main.Values is not null && main.Damage is null && !LacksALastingKey(main.Values))
         {
             Take(main.Values);
             return;
@@ -26,6 +26,16 @@ public sealed partial class JsonFilePreferenceStore
         }
 
         var backup = Read(BackupPath);
+        if (main.Values is not null && main.Damage is null)
+        {
+            main = main with { Damage = LostKeys(main.Values, backup.Values) };
+            if (main.Damage is null)
+            {
+                Take(main.Values);
+                return;
+            }
+        }
+
         string outcome;
         if (backup.Values is not null && backup.Damage is null)
         {
@@ -70,6 +80,15 @@ public sealed partial class JsonFilePreferenceStore
             // What a kill between the two renames of a save leaves when links are not to be had.
             Log.Debug($"preferences file {FilePath} is missing; {outcome}");
         }
+    }
+
+    private bool LacksALastingKey(Dictionary<string, object> values) =>
+        _rules.LastingKeys.Any(k => !values.ContainsKey(k));
+
+    private string? LostKeys(Dictionary<string, object> values, Dictionary<string, object>? backup)
+    {
+        var lost = _rules.LastingKeys.Where(k => !values.ContainsKey(k) && backup?.ContainsKey(k) == true).ToArray();
+        return lost.Length == 0 ? null : $"it lacks {string.Join(", ", lost)}, which the backup holds";
     }
 
     private string Dismiss(string path, ReadOutcome outcome) =>
@@ -141,7 +160,7 @@ public sealed partial class JsonFilePreferenceStore
                 var values = PreferenceFile.Read(bytes, out string fault);
                 return values is null
                     ? new ReadOutcome(null, fault, null, ReadFailed: false)
-                    : new ReadOutcome(values, null, _check(PreferenceSnapshot.Over(values)), ReadFailed: false);
+                    : new ReadOutcome(values, null, _rules.Check(PreferenceSnapshot.Over(values)), ReadFailed: false);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -6,13 +6,20 @@ namespace Platform.Storage;
 /// null when they are sound.</summary>
 public delegate string? StoredValuesCheck(IPreferenceStore values);
 
+/// <summary>What the game knows of its stored values that the store cannot: when values that parse are damaged all the
+/// same, and which keys no save ever drops once stored (a file without one that its backup holds is damaged).</summary>
+public sealed record StoredValuesRules(StoredValuesCheck Check, params string[] LastingKeys)
+{
+    public static readonly StoredValuesRules None = new(_ => null);
+}
+
 /// <summary>
 /// The preference store as one JSON object in <c>prefs.json</c>. A save writes a temporary file, flushes it to disk,
 /// gives the current file the name <c>.bak</c> (a hard link, or a rename where there are none), renames the temporary
 /// file over the current one and flushes the folder: a kill or a power cut at any moment leaves the old or the new
 /// file whole, and the backup is always a whole earlier file.
 /// <para>Loading never costs stored progress: a file that is not one JSON object of UTF-8 text, or whose values the
-/// game's <see cref="StoredValuesCheck"/> finds damaged, is moved aside as <c>.corrupt-&lt;UTC timestamp&gt;</c> and
+/// game's <see cref="StoredValuesRules"/> find damaged, is moved aside as <c>.corrupt-&lt;UTC timestamp&gt;</c> and
 /// the backup is read in its place; a file that exists but cannot be read (after a few tries) leaves the store running
 /// without saving, so nothing is written over it. So does a folder that another instance of the game holds
 /// (<see cref="DataFolderHold"/>).</para>
@@ -24,18 +31,18 @@ public sealed partial class JsonFilePreferenceStore : MemoryPreferenceStore
     public const string FileName = "prefs.json";
 
     private readonly IFileSystem _files;
-    private readonly StoredValuesCheck _check;
+    private readonly StoredValuesRules _rules;
     private SaveHealth _health = SaveHealth.Working;
 
-    public JsonFilePreferenceStore(string directory, StoredValuesCheck? check = null)
-        : this(directory, DiskFileSystem.Instance, check)
+    public JsonFilePreferenceStore(string directory, StoredValuesRules? rules = null)
+        : this(directory, DiskFileSystem.Instance, rules)
     {
     }
 
-    public JsonFilePreferenceStore(string directory, IFileSystem files, StoredValuesCheck? check = null)
+    public JsonFilePreferenceStore(string directory, IFileSystem files, StoredValuesRules? rules = null)
     {
         _files = files;
-        _check = check ?? (_ => null);
+        _rules = rules ?? StoredValuesRules.None;
         Directory = directory;
         FilePath = Path.Combine(directory, FileName);
         if (!DataFolderHold.TryHold(files, directory, out string problem))

@@ -8,7 +8,7 @@ public sealed class DamagedValuesTests : StoreFolder
     private static string? RecordCheck(IPreferenceStore values) =>
         !values.HasKey("record") || values.GetInt("record", -1) >= 0 ? null : "the record is not a number";
 
-    private JsonFilePreferenceStore OpenChecked() => new(Dir, DiskFileSystem.Instance, RecordCheck);
+    private JsonFilePreferenceStore OpenChecked() => new(Dir, DiskFileSystem.Instance, new StoredValuesRules(RecordCheck, "record"));
 
     [Fact]
     public void ADamagedRecordIsSetAsideForASoundBackupThatNoSaveThenReplaces()
@@ -63,6 +63,22 @@ public sealed class DamagedValuesTests : StoreFolder
 
         Assert.Equal(2, store.GetInt("volume"));
         Assert.Equal("8", store.GetString("record"));
+    }
+
+    [Fact]
+    public void AFileThatLostALastingKeyTheBackupHoldsIsDamagedButAFirstFileWithoutItIsNot()
+    {
+        File.WriteAllText(Main, "{\"volume\": 1}");
+        Assert.Equal(1, OpenChecked().GetInt("volume"));
+        Assert.Empty(LogLines.Lines);
+
+        File.WriteAllText(Backup, "{\"record\": 12345}");
+        File.WriteAllText(Main, "{\"recxrd\": 12400}");
+        var store = OpenChecked();
+
+        Assert.Equal(12345, store.GetInt("record"));
+        Assert.Contains("lacks record", Assert.Single(LogLines.Errors), StringComparison.Ordinal);
+        Assert.Single(SetAside());
     }
 
     [Fact]

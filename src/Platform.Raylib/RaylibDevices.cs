@@ -9,8 +9,9 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// The window's keyboard, mouse and first gamepad. Raylib keeps only the level of a mouse button between two reads
-/// of the window's events, so the host reads them several times a frame (<see cref="Pump"/>) and the presses seen in
-/// between are handed to the frames one change at a time: a click or a key tap shorter than a slow frame still acts.
+/// of the window's events, so the host reads them several times a frame (<see cref="Pump"/>), the X server's own
+/// button events put back a click that fell between two reads (<see cref="X11ButtonEvents"/>), and the changes are
+/// handed to the frames one at a time: a click or a key tap shorter than a slow frame still acts.
 /// Positions are flipped to the engine's screen convention (origin bottom left, y up). Touch on a desktop comes from
 /// the mouse (the input system makes its left button touch 0), so the window reports no touchscreen contacts.
 /// </summary>
@@ -55,6 +56,8 @@ internal sealed class RaylibDevices : IInputDevices
 
     private readonly PendingPresses _keys = new(Keys.Length);
     private readonly PendingPresses _buttons = new(MouseButtons.Length);
+    private readonly LostClicks _lostClicks = new(MouseButtons.Length);
+    private readonly X11ButtonEvents? _buttonEvents = X11ButtonEvents.TryStart();
     private readonly List<TextEntry> _text = new();
     private float _wheel;
 
@@ -131,9 +134,20 @@ internal sealed class RaylibDevices : IInputDevices
             }
         }
 
+        // A press elsewhere on the screen is not this window's; a release always is (a drag may end outside).
+        bool ours = IsWindowFocused() && IsCursorOnScreen();
+        while (_buttonEvents is not null && _buttonEvents.TryTake(out var e))
+        {
+            int slot = e.Button switch { 1 => 0, 3 => 1, _ => 2 };
+            if (!e.Down || ours)
+            {
+                _lostClicks.Event(slot, e.Down, _buttons);
+            }
+        }
+
         for (int i = 0; i < MouseButtons.Length; i++)
         {
-            _buttons.Sample(i, IsMouseButtonDown(MouseButtons[i]));
+            _lostClicks.Level(i, IsMouseButtonDown(MouseButtons[i]), _buttons);
         }
 
         _wheel += GetMouseWheelMove();

@@ -62,3 +62,41 @@ public sealed class PendingPressesTests
         Assert.Equal(2, clicks);
     }
 }
+
+public sealed class LostClicksTests
+{
+    // Per read: the second source's events ('P' press, 'R' release) then the device's level ('d' down, 'u' up);
+    // reads split by '|'. The levels the frames then read, one read a frame.
+    [Theory]
+    [InlineData("u|Pu|Ru|u|u", "__#__")]
+    [InlineData("u|PRu|u|u", "_#__")]
+    [InlineData("u|Pd|d|Ru|u", "_##__")]
+    [InlineData("u|d|Pd|Ru|u", "_##__")]
+    [InlineData("u|PRd|u|u", "_#__")]
+    [InlineData("u|PRu|d|u|u", "_#_#_")]
+    [InlineData("u|PRu|PRu|u|u|u", "_#_#__")]
+    public void AClickTheLevelNeverShowedIsPutBackOnceAndOnlyOnce(string reads, string levels)
+    {
+        var presses = new PendingPresses(1);
+        var lost = new LostClicks(1);
+        var seen = "";
+        foreach (var read in (reads + "|u|u|u").Split('|')[..levels.Length])
+        {
+            foreach (char c in read)
+            {
+                if (c is 'P' or 'R')
+                {
+                    lost.Event(0, c == 'P', presses);
+                }
+                else
+                {
+                    lost.Level(0, c == 'd', presses);
+                }
+            }
+
+            seen += presses.Next(0) ? '#' : '_';
+        }
+
+        Assert.Equal(levels, seen);
+    }
+}

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Game;
 using Game.Config;
+using Game.Profile;
 using Game.Replay;
 using Game.Settings;
 using Platform.Analytics;
@@ -68,7 +69,7 @@ if (line.CheckOutputFiles() is { } unwritable)
 // A replay starts from the recorded profile, in memory: the player's own files are neither read nor written.
 MemoryPreferenceStore preferences = replay is not null
     ? PreferenceSnapshot.Read(replay.Header.Prefs, out _) ?? new MemoryPreferenceStore()
-    : new JsonFilePreferenceStore(line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory());
+    : SaveFile.Open(line.DataDir ?? JsonFilePreferenceStore.DefaultDirectory());
 var engine = GameApp.CreateEngine(line.Seed, preferences, line.Ads);
 
 // Read through the engine, so the record checked here is the one the run uses.
@@ -92,7 +93,11 @@ engine.Service<MatchRules>().Override = line.Difficulty ?? replay?.Header.Diffic
 engine.Service<MatchRules>().RunRuns = replay is null || replay.Header.Format >= RecordHeader.RunFormat;
 if (replay is null)
 {
-    engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory());
+    // A second copy of the game on the same folder plays unsaved, and its events would only be told twice.
+    if (preferences.SaveHealth != SaveHealth.HeldByAnotherCopy)
+    {
+        engine.Analytics = new JsonLinesAnalytics(line.DataDir ?? JsonLinesAnalytics.DefaultDirectory());
+    }
 }
 else if (Enum.TryParse<SystemLanguage>(replay.Header.Language, out var language))
 {

@@ -43,6 +43,7 @@ public static class GameApp
         engine.Service<MatchLog>();
         engine.Service<AudioSystem>();
         engine.Service<GameSettings>();
+        engine.Service<PendingSaveRetry>();
         engine.Scenes.Register((int)Cenas.SPLASH, "Splash", SplashScene.Build);
         engine.Scenes.Register((int)Cenas.GAME, "Game", GameScene.Build);
 

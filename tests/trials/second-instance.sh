@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Trial: a second instance on the same data folder says so in one line and saves nothing; alone again, it saves.
+# Trial: a second instance on the same data folder says so in one line, saves nothing and appends no analytics
+# event; alone again, it saves.
 # Usage: tests/trials/second-instance.sh [path to the built ModuleRush executable]
 source "$(dirname "$0")/trial-setup.sh"
 data="$work/data"
@@ -12,7 +13,10 @@ pid=$!
 for _ in $(seq 50); do [ -e "$data/instance.lock" ] && break; sleep 0.1; done
 sleep 0.5
 
+events() { if [ -e "$data/analytics.jsonl" ]; then wc -l <"$data/analytics.jsonl"; else echo 0; fi; }
+before=$(events)
 "$game" --headless --matches 1 --data-dir "$data" >/dev/null 2>"$work/second.err"
+[ "$(events)" = "$before" ] || { echo "FAIL: the second instance appended analytics events"; exit 1; }
 lines=$(grep -c 'is not free' "$work/second.err" || true)
 [ "$lines" = 1 ] || { echo "FAIL: the second instance said 'is not free' $lines times:"; cat "$work/second.err"; exit 1; }
 cmp -s "$data/prefs.json" "$work/seed" || { echo "FAIL: the second instance wrote the preferences"; exit 1; }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Platform.Logging;
 using Platform.Storage;
 
@@ -38,82 +37,34 @@ public static class SaveGameManager
     }
 
     /// <summary>
-    /// The stored record, or null when there is none or it is not a save record at all. Every member that was read is
-    /// taken as stored; an absent level collection, level list or owned list is replaced by its first-start list. When
-    /// anything had to be replaced, the stored text is kept under <see cref="ChaveIlegivel"/> (unless an earlier one is
-    /// kept there already) and one error line is logged. Nothing is written to storage here.
+    /// The stored record, or null when there is none or it is not a save record at all. Every member that reads is
+    /// taken as stored (a list keeps the entries that read); a member that does not read or is absent starts as on a
+    /// first start. When anything had to be replaced, the stored text is kept under <see cref="ChaveIlegivel"/> (unless
+    /// an earlier one is kept there already) and one error line names what. Nothing is written to storage here.
     /// </summary>
     public static SaveGame? Carregar(IPreferenceStore preferences)
     {
-        if (!preferences.HasKey(ChaveSave))
-        {
-            return null;
-        }
-
         // Whatever kind of value stands there, its text is what gets kept if it is not a save record.
-        string text = preferences.GetText(ChaveSave)!;
-        SaveGame? save;
-        try
+        if (preferences.GetText(ChaveSave) is not { } text)
         {
-            save = SaveGameJson.Deserialize(text);
-        }
-        catch (JsonException e)
-        {
-            Guardar(preferences, text, "it is not a save record (" + e.Message + ")");
             return null;
         }
 
+        var problemas = new List<string>();
+        var save = SaveRecordReader.Read(text, problemas, out string? falha);
         if (save is null)
         {
-            Guardar(preferences, text, "it holds no record");
-            return null;
+            Guardar(preferences, text, falha!, "the whole profile starts as on a first start");
         }
-
-        var faltas = Completar(save);
-        if (faltas.Count > 0)
+        else if (problemas.Count > 0)
         {
-            Guardar(preferences, text, "it lacks " + string.Join(", ", faltas));
+            Guardar(preferences, text, string.Join("; ", problemas), "what is missing starts as on a first start");
         }
 
         return save;
     }
 
-    private static List<string> Completar(SaveGame save)
-    {
-        var faltas = new List<string>();
-        if (save.fasesCollection?.fases is null)
-        {
-            faltas.Add(save.fasesCollection is null ? "fasesCollection" : "fasesCollection.fases");
-            save.fasesCollection ??= new FasesCollection();
-            save.fasesCollection.fases = SaveGame.PrimeirasFases();
-        }
-        else if (save.fasesCollection.fases.RemoveAll(f => f is null) > 0)
-        {
-            faltas.Add("some level records");
-        }
-
-        if (save.skins is null)
-        {
-            faltas.Add("skins");
-            save.skins = SaveGame.PrimeirasSkins();
-        }
-
-        if (save.chapeus is null)
-        {
-            faltas.Add("chapeus");
-            save.chapeus = SaveGame.PrimeirosChapeus();
-        }
-
-        if (save.nome is null)
-        {
-            faltas.Add("nome");
-            save.nome = SaveGame.NomeInicial;
-        }
-
-        return faltas;
-    }
-
-    private static void Guardar(IPreferenceStore preferences, string text, string motivo)
+    private static void Guardar(IPreferenceStore preferences, string text, string motivo, string desfecho)
     {
         bool jaGuardado = preferences.HasKey(ChaveIlegivel);
         if (!jaGuardado)
@@ -123,6 +74,6 @@ public static class SaveGameManager
 
         Log.Error($"the stored {ChaveSave} could not be read whole: {motivo}; "
             + (jaGuardado ? $"an earlier text is already kept under {ChaveIlegivel}" : $"its text is kept under {ChaveIlegivel}")
-            + "; what is missing starts as on a first start");
+            + "; " + desfecho);
     }
 }

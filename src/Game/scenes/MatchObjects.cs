@@ -52,6 +52,8 @@ public static class MatchObjects
         {
             StaminaBar.Build(scene, movement);
         }
+
+        SaveNotice.Build(scene);
         if (ui._panelGameplay is { } hud)
         {
             ControlsHint.Build(hud, match);

@@ -150,5 +150,10 @@ public enum ChaveTextos
     PICKER_FAULT,
     PICKER_FAULT_AT,
 
+    // When what the player does is not reaching the disk
+    SAVE_FAILING,
+    SAVE_OFF,
+    SAVE_HELD_ELSEWHERE,
+
     _chaveFinal,
 }

@@ -71,6 +71,12 @@ public sealed class MapScan
             return new MapFault(_file, number, line.Length + 1, $"the directive @{name} needs a value");
         }
 
+        string value = line[(space + 1)..].Trim();
+        if (name == "look" && !Art.IslandLooks.All.Any(l => l.Name == value))
+        {
+            return new MapFault(_file, number, space + 2, $"unknown look \"{value}\"; the looks are {string.Join(", ", Art.IslandLooks.All.Select(l => l.Name))}");
+        }
+
         int want = MapLegend.NumbersIn(name);
         var parts = line[(space + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         bool numbers = parts.All(p => float.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v >= 0);

@@ -55,6 +55,7 @@ public class MapValidatorTests
     [InlineData("not UTF-8", 8, 5, "not UTF-8 text (byte 0xFF")]
     [InlineData("unknown directive", 1, 2, "unknown directive @colour")]
     [InlineData("bad directive value", 2, 19, "@moduleAreaRadius takes one number")]
+    [InlineData("unknown look", 1, 7, "unknown look \"moon\"; the looks are island, archipelago, maze")]
     public void AFaultIsNamedByFileLineAndColumn(string fault, int line, int column, string reason)
     {
         var (bytes, modules) = Faulty(fault);
@@ -81,6 +82,33 @@ public class MapValidatorTests
         MapValidator.Check(id + ".map", bytes.ToArray(), 15, out var fault);
 
         Assert.Null(fault);
+    }
+
+    [Fact]
+    public void TheReadmesExampleMapIsAPlayableIsland()
+    {
+        var readme = File.ReadAllText(FindUp("README.md"));
+        int start = readme.IndexOf("<!-- example map -->", StringComparison.Ordinal);
+        int open = readme.IndexOf("```\n", start, StringComparison.Ordinal) + 4;
+        var example = readme[open..readme.IndexOf("```", open, StringComparison.Ordinal)];
+
+        var map = MapValidator.Check("example.map", Encoding.UTF8.GetBytes(example), 15, out var fault);
+
+        Assert.Null(fault);
+        Assert.Equal("Little Cove", map!.Setting("name"));
+    }
+
+    private static string FindUp(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, name)))
+            {
+                return Path.Combine(dir.FullName, name);
+            }
+        }
+
+        throw new FileNotFoundException(name);
     }
 
     private static (byte[] Bytes, int Modules) Faulty(string fault)
@@ -116,6 +144,7 @@ public class MapValidatorTests
             "too deep" => string.Concat(Enumerable.Repeat("~~~\n", 300)),
             "unknown directive" => "@colour blue\n" + Cove[(Cove.IndexOf('\n') + 1)..],
             "bad directive value" => Cove.Replace("@moduleAreaRadius 6", "@moduleAreaRadius big"),
+            "unknown look" => Cove.Replace("@name Little Cove", "@look moon"),
             _ => Cove,
         };
 

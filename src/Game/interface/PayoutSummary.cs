@@ -36,11 +36,11 @@ public sealed class PayoutSummary : Component
     {
         var panel = Screen(canvas, "PanelPayout", active: false);
         Dim(panel);
-        var card = Card(panel, CardName, new Vector2(820, 560), Centre, Vector2.Zero);
-        Text(card, "Title", ChaveTextos.PAYOUT_TITLE, 72, Go, Top, new Vector2(0, 50), new Vector2(760, 100), upperCase: true).Bold = true;
+        var card = Card(panel, CardName, new Vector2(900, 620), Centre, Vector2.Zero);
+        Text(card, "Title", ChaveTextos.PAYOUT_TITLE, 72, Go, Top, new Vector2(0, 50), new Vector2(820, 100), upperCase: true).Bold = true;
         var summary = panel.AddComponent<PayoutSummary>();
-        (summary.coinsPaid, summary.coinsTotal) = Row(card, "Coins", Icons.Coin, 190);
-        (summary.diamondsPaid, summary.diamondsTotal) = Row(card, "Diamonds", Icons.Diamond, 300);
+        (summary.coinsPaid, summary.coinsTotal) = Row(card, "Coins", Icons.Coin, 200);
+        (summary.diamondsPaid, summary.diamondsTotal) = Row(card, "Diamonds", Icons.Diamond, 310);
         Button(card, ButtonNames.Continue, ChaveTextos.PAYOUT_CONTINUE, Go, Bottom, new Vector2(0, -60), new Vector2(400, 110), audio, summary.Finish, 44);
         return summary;
     }

@@ -96,7 +96,7 @@ public sealed class TextosIngles : Textos
         textos[(int)ADS_WATCHING] = "watching the ad…";
         textos[(int)BONUS_COLLECT] = "Collect";
         textos[(int)BONUS_MULTIPLY] = "Watch: ×{0}";
-        textos[(int)BONUS_DIAMONDS] = "{0} diamonds instead";
+        textos[(int)BONUS_DIAMONDS] = "{0} diamonds\ninstead";
         textos[(int)PAYOUT_TITLE] = "Added to your balance";
         textos[(int)PAYOUT_CONTINUE] = "Continue";
         textos[(int)SPONSOR_TITLE] = "Sponsor break";

@@ -95,7 +95,7 @@ public sealed class TextosPortugues : Textos
         textos[(int)ADS_WATCHING] = "assistindo ao anúncio…";
         textos[(int)BONUS_COLLECT] = "Coletar";
         textos[(int)BONUS_MULTIPLY] = "Assista: ×{0}";
-        textos[(int)BONUS_DIAMONDS] = "{0} diamantes no lugar";
+        textos[(int)BONUS_DIAMONDS] = "{0} diamantes\nno lugar";
         textos[(int)PAYOUT_TITLE] = "Somado ao seu saldo";
         textos[(int)PAYOUT_CONTINUE] = "Continuar";
         textos[(int)SPONSOR_TITLE] = "Intervalo do patrocinador";

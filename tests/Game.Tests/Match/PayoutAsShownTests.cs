@@ -88,8 +88,8 @@ public sealed class PayoutAsShownTests
     }
 
     [Theory]
-    [InlineData(Idiomas.INGLES, "5 DIAMONDS INSTEAD")]
-    [InlineData(Idiomas.PORTUGUES, "5 DIAMANTES NO LUGAR")]
+    [InlineData(Idiomas.INGLES, "5 DIAMONDS\nINSTEAD")]
+    [InlineData(Idiomas.PORTUGUES, "5 DIAMANTES\nNO LUGAR")]
     public void TheDiamondRewardSaysItReplacesThePlainPayout(Idiomas language, string caption)
     {
         using var s = Won(c => c.bonusDiamantes = 5);

@@ -126,6 +126,11 @@ internal sealed class RaylibDevices : IInputDevices
             }
         }
 
+        if (IsKeyPressed(KeyboardKey.A) && (IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl)))
+        {
+            _text.Add(new TextEntry(TextCommand.SelectAll));
+        }
+
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
             if (c <= char.MaxValue)

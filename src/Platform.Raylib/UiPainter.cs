@@ -13,6 +13,8 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed class UiPainter : IDisposable
 {
+    private static readonly Color SelectionTint = new(60, 140, 255, 110);
+
     private readonly TextureCache _textures;
     private readonly RenderTargets _targets;
     private readonly UiTree _tree = new();
@@ -130,6 +132,15 @@ internal sealed class UiPainter : IDisposable
         float y = MathF.Round(screen.Y + (screen.Height - (size + lineStep * (text.LineCount - 1))) / 2f);
         var editor = label.Editor;
         bool caret = editor is { IsFocused: true } && editor.CaretVisible;
+        if (editor is { IsFocused: true, AllSelected: true })
+        {
+            for (int l = 0; l < text.LineCount; l++)
+            {
+                float w = text.LineWidth(l);
+                DrawRectangleRec(new Rectangle(MathF.Round(LineStart(label.Align, screen, w)), y + l * lineStep, w, size), SelectionTint);
+            }
+        }
+
         int line = -1;
         float x = 0;
         var runs = text.Runs;

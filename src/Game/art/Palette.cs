@@ -21,13 +21,24 @@ public static class Palette
         Color.FromBytes(67, 181, 80),
         Color.FromBytes(155, 80, 220),
         Color.FromBytes(242, 122, 184),
-        Color.FromBytes(46, 46, 54),
+        Color.FromBytes(72, 74, 86),
         Color.FromBytes(138, 90, 54),
         Color.FromBytes(242, 242, 242),
         Color.FromBytes(66, 135, 245),
         Color.FromBytes(250, 200, 40),
         Color.FromBytes(255, 138, 40),
     };
+
+    /// <summary>The enemy's hide, the darkest thing on the island.</summary>
+    public static readonly Color EnemyHide = Color.FromBytes(38, 30, 44);
+
+    /// <summary>Whether a skin colour is dark enough to be taken for the enemy at a glance (its brightness, 0 to 1,
+    /// under <see cref="EnemyLikeBrightness"/>): a teammate never wears one.</summary>
+    public static bool PassesForEnemy(Color skin) => Brightness(skin) < EnemyLikeBrightness;
+
+    public const float EnemyLikeBrightness = 0.35f;
+
+    public static float Brightness(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
 
     /// <summary>Module colours, index 0 for MOD001: fifteen hues far enough apart to tell at a glance.</summary>
     public static readonly Color[] Modules =

@@ -22,7 +22,7 @@ public static class EnemyBuilder
     public const float Acceleration = 40f;
     public const float Height = 2.6f;
 
-    private static readonly Material Hide = new("enemy_hide", Color.FromBytes(38, 30, 44));
+    private static readonly Material Hide = new("enemy_hide", Palette.EnemyHide);
     private static readonly Material Belly = new("enemy_belly", Color.FromBytes(70, 40, 58));
     private static readonly Material Horn = new("enemy_horn", Color.FromBytes(214, 200, 170));
     private static readonly Material Eye = new("enemy_eye", Color.FromBytes(255, 60, 30));

@@ -15,6 +15,9 @@ public sealed class ControlsHint : Component
 {
     public const string PreferenceKey = "ControlsHintShown";
 
+    /// <summary>What the countdown's boosts card takes at the foot of the screen, with a gap.</summary>
+    public const float BoostsRoom = 360f;
+
     internal GameManager? match;
     internal GameObject? card;
     private bool _seenBefore;
@@ -22,11 +25,13 @@ public sealed class ControlsHint : Component
 
     public static ControlsHint Build(GameObject hud, GameManager match)
     {
-        var card = UiBuilder.Panel(hud, "ControlsHint", PillColor, 0.3f);
+        // One column over the boosts card at the foot of the screen, large enough to read in a small window.
+        var card = UiBuilder.Panel(hud, "ControlsHint", PillColor, 0.1f);
         card.RaycastTarget = false;
-        card.Layout().At(Top, new Vector2(0, 290), new Vector2(1560, 170));
-        Text(card.GameObject, "Goal", ChaveTextos.HINT_GOAL, 38, Palette.Accent, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(1500, 60)).Bold = true;
-        Text(card.GameObject, "Keys", ChaveTextos.HINT_CONTROLS, 32, Color.White, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(1500, 56));
+        card.Layout().At(Bottom, new Vector2(0, -BoostsRoom), new Vector2(1140, 336));
+        var goal = Text(card.GameObject, "Goal", ChaveTextos.HINT_GOAL, 36, Palette.Accent, Top, new Vector2(0, 12), new Vector2(1100, 88));
+        goal.Bold = true;
+        ControlsHintLines.Build(card.GameObject, 104, width: 1100, rowHeight: 44, fontSize: 36, Color.White);
         card.GameObject.SetActive(false);
 
         var hint = hud.AddComponent<ControlsHint>();

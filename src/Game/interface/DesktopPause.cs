@@ -10,7 +10,7 @@ namespace Game.Interface;
 /// and a match under way pauses when the window loses the focus. An Esc that ends typing in a text field is the
 /// field's, not a pause, and so is one that closes an ad (the ad's own, the frame it closes included). While the match
 /// is being played the arrow keys and the stick are the camera's and the character's, so the menu focus leaves them
-/// alone, except while an ad covers the window.
+/// alone, except while an ad covers the window and over the countdown, when the keys and the d-pad reach the boosts.
 /// </summary>
 public sealed class DesktopPause : Component
 {
@@ -34,7 +34,15 @@ public sealed class DesktopPause : Component
         bool capturing = ui._keyCapture is { } capture && (capture.Capturing is not null || capture.EndedOnFrame == Time.FrameCount);
         if (esc && !_escHeld && !_typing && !_adShown && !capturing)
         {
-            ui.AlternarPorTeclaVoltar();
+            // The controls card over the settings closes first, back to the settings it was opened from.
+            if (ui._panelSettings?.GetComponentInChildren<ControlsHelpPanel>() is { } controls)
+            {
+                controls.Close();
+            }
+            else
+            {
+                ui.AlternarPorTeclaVoltar();
+            }
         }
 
         _escHeld = esc;
@@ -46,8 +54,12 @@ public sealed class DesktopPause : Component
 
         _wasFocused = focused;
         var match = Match.GameManager.GetInstance();
-        Engine.Service<UiNavigation>().Suspended = capturing || (match is not null && match.GetPartidaIniciada() && !match.GetPausado() && !match.GetFimDeJogo()
-            && !AdScreen.IsShowing(Engine));
+        bool playing = match is not null && match.GetPartidaIniciada() && !match.GetPausado() && !match.GetFimDeJogo() && !AdScreen.IsShowing(Engine);
+        // Over the countdown the boosts are the keys' and the d-pad's; the stick still walks the character.
+        bool boosts = playing && !match!.Iniciado() && ui._panelUpgrades is { ActiveInHierarchy: true };
+        var navigation = Engine.Service<UiNavigation>();
+        navigation.Suspended = capturing || (playing && !boosts);
+        navigation.BesidePlay = boosts;
     }
 
     protected override void OnAfterFrame()

@@ -16,8 +16,15 @@ internal static class GameplayHud
 {
     private const float IconSize = 96;
 
-    /// <summary>The room beside the clock, in reference pixels: a larger team gets smaller icons, never an overlap.</summary>
-    private const float TeamRoom = 600;
+    /// <summary>The room right of the clock on the narrowest wide canvas, in interface units: a larger team gets
+    /// smaller icons, never an overlap.</summary>
+    private const float TeamRoom = UiCanvas.WideMinWidth / 2 - 150 - 20 - 40;
+
+    /// <summary>Tops of the countdown strip (clear of the modules counter) and, in a tall window, of the roster and
+    /// the strip under the clock.</summary>
+    public const float CountdownTop = 200;
+    public const float NarrowTeamTop = 200;
+    public const float NarrowCountdownTop = 350;
 
     public static void Build(GameObject canvas, InterfaceController ui, GameManager match, AudioController audio, int teammateSlots)
     {
@@ -32,8 +39,8 @@ internal static class GameplayHud
 
         var strip = UiBuilder.Panel(panel, "Countdown", PillColor, 0.5f);
         strip.RaycastTarget = false;
-        strip.Layout().At(Top, new Vector2(0, 170), new Vector2(1120, 96));
-        strip.GameObject.AddComponent<UiNarrowPlacement>().At(Top, new Vector2(0, 310), new Vector2(1000, 96));
+        strip.Layout().At(Top, new Vector2(0, CountdownTop), new Vector2(1120, 96));
+        strip.GameObject.AddComponent<UiNarrowPlacement>().At(Top, new Vector2(0, NarrowCountdownTop), new Vector2(1000, 96));
         // The label sits on the strip itself, so hiding the label's object when the clock starts takes the strip too.
         var countdown = strip.GameObject.AddComponent<UiLabel>();
         countdown.FontSize = 54;
@@ -52,10 +59,10 @@ internal static class GameplayHud
         team.RaycastTarget = false;
         float size = Math.Min(IconSize, (TeamRoom - 24) / (teammateSlots + 1) - 20);
         float width = 24 + (size + 20) * (teammateSlots + 1);
-        team.Layout().At(TopRight, new Vector2(-170, 30), new Vector2(width, IconSize + 34));
+        team.Layout().At(TopRight, new Vector2(-40, 30), new Vector2(width, IconSize + 34));
 
-        // A tall window has no room beside the clock: the roster goes under it.
-        team.GameObject.AddComponent<UiNarrowPlacement>().At(Top, new Vector2(0, 150), new Vector2(width, IconSize + 34));
+        // A tall window has no room beside the clock: the roster goes under it, clear of the modules counter.
+        team.GameObject.AddComponent<UiNarrowPlacement>().At(Top, new Vector2(0, NarrowTeamTop), new Vector2(width, IconSize + 34));
         view._iconePlayer = Icon(team.GameObject, "Player", 0, size, withMark: false);
         view._iconePlayer.Layout().SizeDelta = new Vector2(size + 12, size + 12);
         YouTag(view._iconePlayer.GameObject, size);
@@ -64,7 +71,9 @@ internal static class GameplayHud
             view._iconesPersonagens.Add(Icon(team.GameObject, "Teammate" + (i + 1), i + 1, size, withMark: true));
         }
 
-        Button(panel, "Pause", "II", Quiet, TopRight, new Vector2(-40, 36), new Vector2(110, 110), audio, () => ui.TogglePanelSettings(true), 52);
+        // Beside the modules counter, so the roster has the right of the clock to itself.
+        var pause = Button(panel, "Pause", "II", Quiet, TopLeft, new Vector2(360, 36), new Vector2(110, 110), audio, () => ui.TogglePanelSettings(true), 52);
+        pause.GameObject.AddComponent<UiNarrowPlacement>().At(TopRight, new Vector2(-40, 36), new Vector2(110, 110));
         view.Follow(match);
         ui._panelGameplay = panel;
     }

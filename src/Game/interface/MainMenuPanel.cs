@@ -16,6 +16,9 @@ internal static class MainMenuPanel
     public const string PlayButton = "Play";
     public const string QuitButton = "Quit";
 
+    /// <summary>How far left of the middle the buttons' column stands.</summary>
+    public const float ButtonsX = 520f;
+
     /// <summary>Builds the menu into <paramref name="ui"/>'s fields; returns its balance labels.</summary>
     public static (UiLabel Coins, UiLabel Diamonds) Build(GameObject canvas, InterfaceController ui, AudioController audio)
     {
@@ -31,12 +34,19 @@ internal static class MainMenuPanel
         shadow.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(6, -244), new Vector2(1100, 160));
         title.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(0, -250), new Vector2(1100, 160));
 
-        Button(panel, PlayButton, ChaveTextos.MENU_PLAY, Go, Centre, new Vector2(0, -20), new Vector2(520, 150), audio, ui.StartGame, 76)
-            .GameObject.AddComponent<UiFirstFocus>();
-        Button(panel, "Shop", ChaveTextos.MENU_SHOP, Calm, Centre, new Vector2(-170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSkins(true));
-        Button(panel, "Settings", ChaveTextos.MENU_SETTINGS, Quiet, Centre, new Vector2(170, 150), new Vector2(320, 104), audio, () => ui.TogglePanelSettings(true), 44);
-        Button(panel, QuitButton, ChaveTextos.MENU_QUIT, Warn, Centre, new Vector2(0, 280), new Vector2(320, 96), audio, ui.Sair, 44);
-        DifficultyPicker.Build(panel, audio, Centre, new Vector2(0, 400), new Vector2(660, 84));
+        // The buttons stand left of the middle, where the player's character waits; a tall window stacks them under it.
+        var play = Button(panel, PlayButton, ChaveTextos.MENU_PLAY, Go, Centre, new Vector2(-ButtonsX, -20), new Vector2(520, 150), audio, ui.StartGame, 76);
+        play.GameObject.AddComponent<UiFirstFocus>();
+        var shop = Button(panel, "Shop", ChaveTextos.MENU_SHOP, Calm, Centre, new Vector2(-ButtonsX - 132, 150), new Vector2(250, 104), audio, () => ui.TogglePanelSkins(true));
+        var settings = Button(panel, "Settings", ChaveTextos.MENU_SETTINGS, Quiet, Centre, new Vector2(-ButtonsX + 132, 150), new Vector2(250, 104), audio,
+            () => ui.TogglePanelSettings(true), 40);
+        var quit = Button(panel, QuitButton, ChaveTextos.MENU_QUIT, Warn, Centre, new Vector2(-ButtonsX, 280), new Vector2(320, 96), audio, ui.Sair, 44);
+        var difficulty = DifficultyPicker.Build(panel, audio, Centre, new Vector2(-ButtonsX, 400), new Vector2(520, 84));
+        play.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(0, 330), new Vector2(520, 150));
+        shop.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(-170, 490), new Vector2(320, 104));
+        settings.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(170, 490), new Vector2(320, 104));
+        quit.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(0, 610), new Vector2(320, 96));
+        difficulty.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(0, 730), new Vector2(660, 84));
 
         var field = UiBuilder.InputField(panel, "NameField", "", 44, CardColor, Palette.Ink);
         UITextsHelper.Bind(field.Placeholder!, ChaveTextos.NAME_PLACEHOLDER);

@@ -71,20 +71,23 @@ internal static class SettingsPanel
         footer.Pivot = new Vector2(0.5f, 1);
         footer.AnchoredPosition = new Vector2(0, -36);
         footer.SizeDelta = new Vector2(-80, 100);
-        FooterButton(footer.GameObject, "Defaults", ChaveTextos.SETTINGS_RESET_DEFAULTS, Quiet, 0f, 0.34f, audio, () => controls.ResetToDefaults());
+        FooterButton(footer.GameObject, "Defaults", ChaveTextos.SETTINGS_RESET_DEFAULTS, Quiet, 0f, 0.24f, audio, () => controls.ResetToDefaults());
+        ControlsHelpPanel? help = null;
+        FooterButton(footer.GameObject, "Controls", ChaveTextos.PAUSE_CONTROLS, Calm, 0.26f, 0.49f, audio, () => help?.Open());
 
         var menu = UiBuilder.Element(footer.GameObject, "SettingsMenu").Fill().GameObject;
         FooterButton(menu, "Close", ChaveTextos.CLOSE, Go, 0.66f, 1f, audio, () => ui.TogglePanelSettings(false));
 
         var inGame = UiBuilder.Element(footer.GameObject, "SettingsInGame").Fill().GameObject;
-        FooterButton(inGame, "Resume", ChaveTextos.RESUME, Go, 0.36f, 0.66f, audio, () => ui.TogglePanelSettings(false));
-        FooterButton(inGame, MenuButton, ChaveTextos.BACK_TO_MENU, Warn, 0.68f, 1f, audio, ui.PedirVoltarMenu);
+        FooterButton(inGame, "Resume", ChaveTextos.RESUME, Go, 0.51f, 0.74f, audio, () => ui.TogglePanelSettings(false));
+        FooterButton(inGame, MenuButton, ChaveTextos.BACK_TO_MENU, Warn, 0.76f, 1f, audio, ui.PedirVoltarMenu);
         inGame.SetActive(false);
 
         ui._settingsMenu = menu;
         ui._settingsInGame = inGame;
         ui._panelSettings = panel;
         LeaveMatchPanel.Build(panel, ui, audio);
+        help = ControlsHelpPanel.Build(panel, audio);
     }
 
     private static void GamePage(GameObject page, InterfaceController ui, SettingsControls controls, AudioController audio)
@@ -141,7 +144,8 @@ internal static class SettingsPanel
         controls._frameRate = Stepper(page, "FrameRate", 2, ChaveTextos.SETTINGS_FRAME_RATE, DesktopSettings.FrameRateCaps.Count, out controls._frameRateValue);
         controls._frameRate.Changed += controls.OnFrameRateChosen;
         SliderSetting(page, controls, "FieldOfView", 3, ChaveTextos.SETTINGS_FIELD_OF_VIEW, 40, 90, 1, "°", v => v.FieldOfView, (v, x) => v.FieldOfView = x);
-        SliderSetting(page, controls, "InterfaceScale", 4, ChaveTextos.SETTINGS_INTERFACE_SCALE, 60, 110, 5, "%", v => v.InterfaceScale, (v, x) => v.InterfaceScale = x);
+        SliderSetting(page, controls, "InterfaceScale", 4, ChaveTextos.SETTINGS_INTERFACE_SCALE, 60, 110, 5, "%", v => v.InterfaceScale, (v, x) => v.InterfaceScale = x,
+            onRelease: true);
     }
 
     private static void ControlsPage(GameObject page, SettingsControls controls, AudioController audio)
@@ -156,13 +160,11 @@ internal static class SettingsPanel
             KeyCell(page, controls, BindableActions.All[i], 2 + i / 2, i % 2, audio);
         }
 
-        // What the first match's hint said, for whoever missed it: the keys that are not bound here as well.
+        // Every control, with the keys bound now, is on the card the footer's Controls button opens.
         var hintRow = Row(page, "ControlsHint", 2 + (BindableActions.All.Count + 1) / 2);
-        var hint = Text(hintRow, "Text", ChaveTextos.HINT_CONTROLS, 26, Palette.Ink.WithAlpha(0.7f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        Span(hint.Layout(), 0f, 0.7f, 0, -12);
         var tips = Button(hintRow, "TipsAgain", ChaveTextos.SETTINGS_TIPS_AGAIN, Calm, Centre, Vector2.Zero, Vector2.Zero, audio,
             () => FirstMatchTips.ShowAgain(page.Engine), 30);
-        Span(tips.Layout(), 0.7f, 1f, 0, 0);
+        Span(tips.Layout(), 0.5f, 1f, 0, 0);
         Inset(tips.Layout(), 8);
     }
 
@@ -200,11 +202,22 @@ internal static class SettingsPanel
         Inset(reset.Layout(), 8);
     }
 
+    /// <param name="onRelease">the setting changes only once the slider is let go (until then its figure follows):
+    /// for one that resizes the panel under the pointer</param>
     private static void SliderSetting(GameObject page, SettingsControls controls, string name, int row, ChaveTextos caption, int min, int max, int step,
-        string unit, Func<DesktopSettings, int> read, Action<DesktopSettings, int> write)
+        string unit, Func<DesktopSettings, int> read, Action<DesktopSettings, int> write, bool onRelease = false)
     {
         var slider = Slider(page, name, row, caption, min, max, step, out var value);
-        slider.ValueChanged += x => controls.Change(v => write(v, (int)MathF.Round(x)));
+        if (onRelease)
+        {
+            slider.ValueChanged += x => value.Text = ((int)MathF.Round(x)).ToString(System.Globalization.CultureInfo.InvariantCulture) + unit;
+            slider.Released += x => controls.Change(v => write(v, (int)MathF.Round(x)));
+        }
+        else
+        {
+            slider.ValueChanged += x => controls.Change(v => write(v, (int)MathF.Round(x)));
+        }
+
         controls._sliders.Add((slider, value, read, unit));
     }
 

@@ -24,10 +24,12 @@ internal static class UpgradesPanel
         layout.SizeDelta = new Vector2(-40, 300);
         layout.MaxSize = new Vector2(1140, 0);
         Text(card.GameObject, "Title", ChaveTextos.BOOSTS_TITLE, 48, Palette.Accent, Top, new Vector2(0, 18), new Vector2(900, 64), upperCase: true).Bold = true;
-        OfferPanel.Build(card.GameObject, match, audio,
+        var boosts = OfferPanel.Build(card.GameObject, match, audio,
             new(ButtonNames.Speed, TipoAnuncioReward.REWARD_AUMENTAR_VELOCIDADE, new Vector2(-340, 0), ChaveTextos.BOOST_SPEED, Width: 310),
             new(ButtonNames.Time, TipoAnuncioReward.REWARD_AUMENTAR_TEMPO_INICIAL, new Vector2(0, 0), ChaveTextos.BOOST_TIME, Width: 310),
             new(ButtonNames.Magnet, TipoAnuncioReward.REWARD_MAGNET, new Vector2(340, 0), ChaveTextos.BOOST_MAGNET, Width: 310));
+        // The first arrow over the countdown lands on the boosts, not on the pause button above them.
+        boosts[1].GameObject.AddComponent<UiFirstFocus>();
         ui._panelUpgrades = panel;
     }
 }

@@ -34,8 +34,11 @@ internal static class WinPanel
     {
         var (panel, card) = ResultCard(canvas, "PanelWin", ChaveTextos.WIN_TITLE, Go, ChaveTextos.WIN_SUBTITLE, 980, match, audio);
         card.GetComponent<RectLayout>()!.SizeDelta = new Vector2(1100, 980);
-        var coins = Balance(card, "Coins", Icons.Coin, Top, new Vector2(-140, 240));
-        var diamondsWon = Balance(card, "Diamonds", Icons.Diamond, Top, new Vector2(140, 240));
+        // The match's summary takes the subtitle's line.
+        card.Transform.Find("Subtitle")!.GameObject.SetActive(false);
+        MatchSummaryView.Build(card, reasonTop: null, figuresTop: 160, rowHeight: 48);
+        var coins = Balance(card, "Coins", Icons.Coin, Top, new Vector2(-140, 266));
+        var diamondsWon = Balance(card, "Diamonds", Icons.Diamond, Top, new Vector2(140, 266));
         var bar = BuildBonusBar(card, match);
         bar._tmpMoedasRecebidas = coins;
         bar._tmpDiamantesRecebidos = diamondsWon;

@@ -41,7 +41,7 @@ public sealed partial class GameManager
 
     public IReadOnlyList<IAAjudantes> GetAjudantes() => Team.Ajudantes;
 
-    public void CriarAjudantes() => Team.Create(GameObject.Scene, configuracoesGerais, this.Rules().teammates, Random, _wiring.GroundMask);
+    public void CriarAjudantes() => Team.Create(GameObject.Scene, configuracoesGerais, this.Rules().teammates, Random, _wiring.GroundMask, player?.playerStatus?.GetSkin());
 
     /// <summary>Wakes the enemy at one of its start points, drawn at random.</summary>
     public void AtivarF() => Team.Wake(Random);

@@ -29,13 +29,22 @@ public sealed class TeammateRoster
     internal void Wire(TeamWiring team) => _team = team;
 
     /// <summary>Creates the configured number of teammates at the creation point, each with a drawn name, skin and hat
-    /// (drawn in that order; repeats are allowed), dressed before it starts and then placed at a random free spot.</summary>
-    public void Create(Scene scene, ConfiguracoesGerais? configs, int count, GameRandom random, Platform.Physics.LayerMask ground)
+    /// (drawn in that order; repeats are allowed), dressed before it starts and then placed at a random free spot. No
+    /// teammate wears <paramref name="playerSkin"/> or a skin dark enough to pass for the enemy, so the player and the
+    /// enemy are each told apart at a glance (each draw still takes one number, as before).</summary>
+    public void Create(Scene scene, ConfiguracoesGerais? configs, int count, GameRandom random, Platform.Physics.LayerMask ground,
+        SkinsIds? playerSkin = null)
     {
         _ajudantes = new List<IAAjudantes>();
         if (configs is null || _team.TeammateTemplate is not { } template || _team.TeammateOrigin is not { } origin)
         {
             return;
+        }
+
+        var skins = configs.skins.FindAll(s => s.id != playerSkin && !Game.Art.Palette.PassesForEnemy(s.color));
+        if (skins.Count == 0)
+        {
+            skins = configs.skins;
         }
 
         for (int i = 0; i < count; i++)
@@ -49,7 +58,7 @@ public sealed class TeammateRoster
             }
 
             ajudante.SetNome(Draw(configs.nomesAjudantes, random) ?? "");
-            ajudante.SetSkinId(Draw(configs.skins, random)?.id ?? default);
+            ajudante.SetSkinId(Draw(skins, random)?.id ?? default);
             ajudante.SetChapeuId(Draw(configs.chapeus, random)?.id ?? default);
             int skin = (int)ajudante.idSkin;
             ajudante.SetMaterial(skin >= 0 && skin < configs.materiaisSkin.Count ? configs.materiaisSkin[skin] : null);

@@ -58,6 +58,7 @@ public static class MatchObjects
         {
             ControlsHint.Build(hud, match);
             FirstMatchTips.Build(hud, match, site.Player.PlayerMove(), team.Enemy, audio);
+            MatchFeedback.Build(hud, match, site.DeliveryPoint);
             if (site.Splash is { } splash)
             {
                 splash.playerFell = FallFeedback.Build(hud).Play;

@@ -225,7 +225,7 @@ public sealed partial class LojaController : Component, ILocalisedCaptions
         }
     }
 
-    private (int Valor, TipoMoeda Moeda)? SelecionadoAVenda() =>
+    internal (int Valor, TipoMoeda Moeda)? SelecionadoAVenda() =>
         (_comprandoSkin ? _skinClicada?.settings : _comprandoChapeu ? _chapeuClicado?.settings : (CatalogueItem?)null) is { } item
             ? (item.valor, item.moeda)
             : null;

@@ -98,6 +98,10 @@ internal static class ShopPanel
         offer.status = status;
         offer.Enabled = false;
         shop._ofertaAnuncio = offer;
+        var missing = Text(buy.GameObject, "Shortfall", "", 38, Warn, Bottom, new Vector2(0, 6), new Vector2(PreviewSize.X, 48));
+        missing.Layout().Pivot = new Vector2(0.5f, 0f);
+        missing.Bold = true;
+        ShopShortfall.Build(buy, shop, missing);
         shop._buttonCompra = buy.GameObject;
         shop._tmpValor = price;
         shop._iconBtCompra = icon;

@@ -116,7 +116,6 @@ public enum ChaveTextos
 
     // Play feel: the roster, the controls hint, the water
     HUD_YOU,
-    HINT_CONTROLS,
     HINT_GOAL,
     WATER_SPLASH,
 
@@ -154,6 +153,26 @@ public enum ChaveTextos
     SAVE_FAILING,
     SAVE_OFF,
     SAVE_HELD_ELSEWHERE,
+
+    // What just happened: the result panels' summary, deliveries, catches, the shop's shortfall
+    LOSE_REASON_CAUGHT,
+    LOSE_REASON_TIME_UP,
+    WIN_REASON,
+    SUMMARY_BY_YOU,
+    SUMMARY_BY_TEAMMATES,
+    SUMMARY_TEAMMATES_LOST,
+    SUMMARY_TIME_PLAYED,
+    TEAMMATE_CAUGHT,
+    SHOP_MISSING_COINS,
+    SHOP_MISSING_DIAMONDS,
+    SHOP_MISSING_COIN,
+    SHOP_MISSING_DIAMOND,
+    HINT_WALK,
+    HINT_RUN,
+    HINT_HIDE,
+    HINT_CAMERA,
+    HINT_PAUSE,
+    PAUSE_CONTROLS,
 
     _chaveFinal,
 }

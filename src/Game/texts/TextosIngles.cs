@@ -108,8 +108,7 @@ public sealed class TextosIngles : Textos
         textos[(int)SETTING_AUTO] = "Auto";
 
         textos[(int)HUD_YOU] = "You";
-        textos[(int)HINT_CONTROLS] = "WASD or left stick: walk    Shift: run    Space or right shoulder: hide in a bush    Arrows, right stick or drag: camera    Esc: pause";
-        textos[(int)HINT_GOAL] = "Carry the boxes to the yellow zone before the clock runs out. Hide from the monster's red cone!";
+        textos[(int)HINT_GOAL] = "Carry the boxes to the yellow zone before the clock runs out.\nHide from the monster's red cone!";
         textos[(int)WATER_SPLASH] = "Splash! Back to the start";
 
         textos[(int)SETTINGS_DIFFICULTY] = "Difficulty";
@@ -140,5 +139,24 @@ public sealed class TextosIngles : Textos
         textos[(int)SAVE_FAILING] = "Progress can't be saved now (disk full?). It is kept and saved as soon as possible.";
         textos[(int)SAVE_OFF] = "The save file could not be read: this run saves nothing, so it stays as it was.";
         textos[(int)SAVE_HELD_ELSEWHERE] = "Another copy of the game is open: nothing done in this one is saved.";
+
+        textos[(int)LOSE_REASON_CAUGHT] = "Caught by the enemy";
+        textos[(int)LOSE_REASON_TIME_UP] = "Time up with {0} of {1} delivered";
+        textos[(int)WIN_REASON] = "All {1} modules delivered";
+        textos[(int)SUMMARY_BY_YOU] = "By you: {0}";
+        textos[(int)SUMMARY_BY_TEAMMATES] = "By teammates: {0}";
+        textos[(int)SUMMARY_TEAMMATES_LOST] = "Teammates lost: {0}";
+        textos[(int)SUMMARY_TIME_PLAYED] = "Time played: {0}";
+        textos[(int)TEAMMATE_CAUGHT] = "{0} was caught!";
+        textos[(int)SHOP_MISSING_COINS] = "{0} more coins";
+        textos[(int)SHOP_MISSING_DIAMONDS] = "{0} more diamonds";
+        textos[(int)SHOP_MISSING_COIN] = "{0} more coin";
+        textos[(int)SHOP_MISSING_DIAMOND] = "{0} more diamond";
+        textos[(int)HINT_WALK] = "{0} or left stick: walk";
+        textos[(int)HINT_RUN] = "{0} or left shoulder: run";
+        textos[(int)HINT_HIDE] = "{0} or right shoulder: hide in a bush";
+        textos[(int)HINT_CAMERA] = "Arrows, right stick or drag: camera";
+        textos[(int)HINT_PAUSE] = "Esc or start: pause";
+        textos[(int)PAUSE_CONTROLS] = "Controls";
     }
 }

@@ -107,7 +107,6 @@ public sealed class TextosPortugues : Textos
         textos[(int)SETTING_AUTO] = "Automático";
 
         textos[(int)HUD_YOU] = "Você";
-        textos[(int)HINT_CONTROLS] = "WASD ou analógico esquerdo: andar    Shift: correr    Espaço ou botão R: esconder-se num arbusto    Setas, analógico direito ou arrastar: câmera    Esc: pausa";
         textos[(int)SETTINGS_DIFFICULTY] = "Dificuldade";
         textos[(int)DIFFICULTY_EASY] = "Fácil";
         textos[(int)DIFFICULTY_NORMAL] = "Normal";
@@ -121,7 +120,7 @@ public sealed class TextosPortugues : Textos
         textos[(int)TIP_RUN] = "Segure {0} para correr\nOu o botão L. Uma corrida tira você da visão dele, até o fôlego acabar";
         textos[(int)TIP_SKIP] = "Pular dicas";
         textos[(int)LOSS_SEEN_FIRST] = "O inimigo te viu primeiro: esconda-se antes que o cone chegue até você";
-        textos[(int)HINT_GOAL] = "Leve as caixas até a zona amarela antes que o tempo acabe. Fuja do cone vermelho do monstro!";
+        textos[(int)HINT_GOAL] = "Leve as caixas até a zona amarela antes que o tempo acabe.\nFuja do cone vermelho do monstro!";
         textos[(int)WATER_SPLASH] = "Tchibum! De volta ao início";
 
         textos[(int)LEVEL_F001] = "A Ilha";
@@ -138,5 +137,24 @@ public sealed class TextosPortugues : Textos
         textos[(int)SAVE_FAILING] = "Não é possível salvar agora (disco cheio?). O progresso fica guardado e será salvo assim que der.";
         textos[(int)SAVE_OFF] = "O arquivo salvo não pôde ser lido: esta sessão não salva nada, para mantê-lo como está.";
         textos[(int)SAVE_HELD_ELSEWHERE] = "Outra cópia do jogo está aberta: nada do que for feito nesta será salvo.";
+
+        textos[(int)LOSE_REASON_CAUGHT] = "Pego pelo inimigo";
+        textos[(int)LOSE_REASON_TIME_UP] = "O tempo acabou com {0} de {1} entregues";
+        textos[(int)WIN_REASON] = "Todos os {1} módulos entregues";
+        textos[(int)SUMMARY_BY_YOU] = "Por você: {0}";
+        textos[(int)SUMMARY_BY_TEAMMATES] = "Pelos ajudantes: {0}";
+        textos[(int)SUMMARY_TEAMMATES_LOST] = "Ajudantes perdidos: {0}";
+        textos[(int)SUMMARY_TIME_PLAYED] = "Tempo de jogo: {0}";
+        textos[(int)TEAMMATE_CAUGHT] = "{0} foi pego!";
+        textos[(int)SHOP_MISSING_COINS] = "Faltam {0} moedas";
+        textos[(int)SHOP_MISSING_DIAMONDS] = "Faltam {0} diamantes";
+        textos[(int)SHOP_MISSING_COIN] = "Falta {0} moeda";
+        textos[(int)SHOP_MISSING_DIAMOND] = "Falta {0} diamante";
+        textos[(int)HINT_WALK] = "{0} ou analógico esquerdo: andar";
+        textos[(int)HINT_RUN] = "{0} ou botão L: correr";
+        textos[(int)HINT_HIDE] = "{0} ou botão R: esconder-se num arbusto";
+        textos[(int)HINT_CAMERA] = "Setas, analógico direito ou arrastar: câmera";
+        textos[(int)HINT_PAUSE] = "Esc ou start: pausa";
+        textos[(int)PAUSE_CONTROLS] = "Controles";
     }
 }

@@ -1,6 +1,7 @@
 using Platform.Input;
 using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Ui;
 
 namespace Game.Touch;
 
@@ -35,12 +36,14 @@ public sealed class CameraKeys : Component
             return 0f;
         }
 
+        // Arrows that move a menu's focus (the boosts over the countdown) do not turn the view as well.
+        float arrows = Engine.Service<UiNavigation>().BesidePlay ? 0f : 1f;
         var k = input.Keyboard;
         var stick = input.Gamepad.Present ? input.Gamepad.RightStick : default;
         return axis switch
         {
-            "Mouse X" => Math.Clamp(Axis(k, Key.RightArrow, Key.LeftArrow) + stick.X, -1f, 1f),
-            "Mouse Y" => Math.Clamp(Axis(k, Key.UpArrow, Key.DownArrow) + stick.Y, -1f, 1f),
+            "Mouse X" => Math.Clamp(arrows * Axis(k, Key.RightArrow, Key.LeftArrow) + stick.X, -1f, 1f),
+            "Mouse Y" => Math.Clamp(arrows * Axis(k, Key.UpArrow, Key.DownArrow) + stick.Y, -1f, 1f),
             _ => 0f,
         };
     }

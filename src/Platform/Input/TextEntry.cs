@@ -13,6 +13,9 @@ public enum TextCommand
     CaretEnd,
     Submit,
     Cancel,
+
+    /// <summary>Ctrl+A: the whole text is selected; what is typed next replaces it, a deletion clears it.</summary>
+    SelectAll,
 }
 
 /// <summary>One keystroke of text input in the order the keyboard delivered it, key repeats included.</summary>

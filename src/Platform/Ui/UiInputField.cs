@@ -82,6 +82,9 @@ public sealed class UiInputField : Component
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>The whole text is selected (Ctrl+A), until the next keystroke.</summary>
+    public bool AllSelected { get; private set; }
+
     /// <summary>Index in <see cref="Text"/> before which typing goes.</summary>
     public int CaretPosition
     {
@@ -123,6 +126,7 @@ public sealed class UiInputField : Component
     internal void EndEditInternal()
     {
         IsFocused = false;
+        AllSelected = false;
         Refresh();
         EditEnded?.Invoke(_text);
     }
@@ -130,8 +134,29 @@ public sealed class UiInputField : Component
     internal void Apply(TextEntry entry)
     {
         string before = _text;
+        if (AllSelected && entry.Command is TextCommand.Character or TextCommand.Backspace or TextCommand.Delete)
+        {
+            bool printable = entry.Command != TextCommand.Character || IsPrintable(entry.Character);
+            if (printable)
+            {
+                _text = "";
+                _caret = 0;
+            }
+
+            AllSelected = false;
+            if (entry.Command != TextCommand.Character)
+            {
+                Changed(before);
+                return;
+            }
+        }
+
+        AllSelected = entry.Command == TextCommand.SelectAll && _text.Length > 0;
         switch (entry.Command)
         {
+            case TextCommand.SelectAll:
+                _caret = _text.Length;
+                break;
             case TextCommand.Character when IsPrintable(entry.Character) && (CharacterLimit <= 0 || _text.Length < CharacterLimit):
                 _text = _text.Insert(_caret, entry.Character.ToString());
                 _caret++;
@@ -163,6 +188,11 @@ public sealed class UiInputField : Component
                 return;
         }
 
+        Changed(before);
+    }
+
+    private void Changed(string before)
+    {
         MarkCaret();
         if (!ReferenceEquals(before, _text))
         {

@@ -25,6 +25,7 @@ public sealed class UiNavigation : IEngineService
     private Vector2 _heldDirection;
     private double _nextRepeat;
     private bool _submitHeld;
+    private bool _typedLastFrame;
     private Vector2? _lastMouse;
 
     /// <summary>The element with the focus, if the focus is shown.</summary>
@@ -32,6 +33,10 @@ public sealed class UiNavigation : IEngineService
 
     /// <summary>While true the keys are left to someone else (a key being rebound, a match being played).</summary>
     public bool Suspended { get; set; }
+
+    /// <summary>While true a menu stands beside play (boosts offered while the character may already walk): the keys
+    /// and the d-pad move the focus, the gamepad's left stick is left to the character and the arrows to nobody else.</summary>
+    public bool BesidePlay { get; set; }
 
     void IEngineService.Attached(Engine engine)
     {
@@ -60,7 +65,10 @@ public sealed class UiNavigation : IEngineService
         bool submit = _input.Keyboard.IsDown(Key.Enter) || _input.Gamepad.IsDown(GamepadButton.South);
         bool submitPressed = submit && !_submitHeld;
         _submitHeld = submit;
-        if (Suspended || _ui.Focused is not null)
+        // An Enter that ends typing is the text field's, even when the field let go of the focus earlier this frame.
+        bool typing = _ui.Focused is not null || _typedLastFrame;
+        _typedLastFrame = _ui.Focused is not null;
+        if (Suspended || typing)
         {
             _heldDirection = direction;
             return;
@@ -75,6 +83,13 @@ public sealed class UiNavigation : IEngineService
         if (Repeats(direction))
         {
             Step(direction);
+        }
+
+        // Enter before any direction presses the screen's main action, as a player expects of a default button.
+        if (submitPressed && Focused is null)
+        {
+            Gather();
+            Focused = FirstMarked();
         }
 
         if (submitPressed && Focused is { } focused && IsReachable(focused))
@@ -115,7 +130,8 @@ public sealed class UiNavigation : IEngineService
         Focused = Nearest(_candidates[at].Rect, direction) ?? Focused;
     }
 
-    private ISelectable First()
+    /// <summary>The gathered element marked <see cref="UiFirstFocus"/>, if there is one.</summary>
+    private ISelectable? FirstMarked()
     {
         foreach (var c in _candidates)
         {
@@ -123,6 +139,16 @@ public sealed class UiNavigation : IEngineService
             {
                 return c.Item;
             }
+        }
+
+        return null;
+    }
+
+    private ISelectable First()
+    {
+        if (FirstMarked() is { } marked)
+        {
+            return marked;
         }
 
         var best = _candidates[0];
@@ -239,21 +265,22 @@ public sealed class UiNavigation : IEngineService
     {
         var k = _input.Keyboard;
         var g = _input.Gamepad;
+        var stick = BesidePlay ? Vector2.Zero : g.LeftStick;
         float x = 0;
         float y = 0;
-        if (k.IsDown(Key.UpArrow) || g.IsDown(GamepadButton.DpadUp) || g.LeftStick.Y > StickThreshold)
+        if (k.IsDown(Key.UpArrow) || g.IsDown(GamepadButton.DpadUp) || stick.Y > StickThreshold)
         {
             y = -1;
         }
-        else if (k.IsDown(Key.DownArrow) || g.IsDown(GamepadButton.DpadDown) || g.LeftStick.Y < -StickThreshold)
+        else if (k.IsDown(Key.DownArrow) || g.IsDown(GamepadButton.DpadDown) || stick.Y < -StickThreshold)
         {
             y = 1;
         }
-        else if (k.IsDown(Key.LeftArrow) || g.IsDown(GamepadButton.DpadLeft) || g.LeftStick.X < -StickThreshold)
+        else if (k.IsDown(Key.LeftArrow) || g.IsDown(GamepadButton.DpadLeft) || stick.X < -StickThreshold)
         {
             x = -1;
         }
-        else if (k.IsDown(Key.RightArrow) || g.IsDown(GamepadButton.DpadRight) || g.LeftStick.X > StickThreshold)
+        else if (k.IsDown(Key.RightArrow) || g.IsDown(GamepadButton.DpadRight) || stick.X > StickThreshold)
         {
             x = 1;
         }

@@ -7,13 +7,18 @@ namespace Platform.Ui;
 /// A horizontal value between <see cref="Min"/> and <see cref="Max"/>, snapped to <see cref="Step"/> when it is set.
 /// Pressing or dragging on it puts the value under the pointer; left and right on the focused slider move it by a
 /// step (a twentieth of the range when there is no step). <see cref="Fill"/> and <see cref="Handle"/>, when set,
-/// follow the value.
+/// follow the value. <see cref="Released"/> says when a change is complete: the pointer lifts, or a key has moved it.
 /// </summary>
-public sealed class UiSlider : Component, IPointerDownHandler, IDragHandler, ISelectable
+public sealed class UiSlider : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, ISelectable
 {
     private float _value;
+    private float _valueAtPress;
 
     public event Action<float>? ValueChanged;
+
+    /// <summary>The value once a change is over, for a setting that must not move the interface under the pointer:
+    /// raised when the pointer lifts after moving the value, and after every key step.</summary>
+    public event Action<float>? Released;
 
     public float Min { get; set; }
 
@@ -55,11 +60,29 @@ public sealed class UiSlider : Component, IPointerDownHandler, IDragHandler, ISe
         }
 
         float step = Step > 0 ? Step : (Max - Min) / 20f;
+        float before = _value;
         Value = _value + Math.Sign(direction) * step;
+        if (_value != before)
+        {
+            Released?.Invoke(_value);
+        }
+
         return true;
     }
 
-    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => FollowPointer(eventData);
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
+    {
+        _valueAtPress = _value;
+        FollowPointer(eventData);
+    }
+
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData)
+    {
+        if (_value != _valueAtPress)
+        {
+            Released?.Invoke(_value);
+        }
+    }
 
     void IDragHandler.OnDrag(PointerEventData eventData) => FollowPointer(eventData);
 

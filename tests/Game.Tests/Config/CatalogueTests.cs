@@ -13,7 +13,7 @@ public sealed class CatalogueTests
     [InlineData(SkinsIds.SKIN002, "skin_verde", "Green", 67, 181, 80)]
     [InlineData(SkinsIds.SKIN003, "skin_roxo", "Purple", 155, 80, 220)]
     [InlineData(SkinsIds.SKIN004, "skin_rosa", "Pink", 242, 122, 184)]
-    [InlineData(SkinsIds.SKIN005, "skin_preto", "Black", 46, 46, 54)]
+    [InlineData(SkinsIds.SKIN005, "skin_preto", "Black", 72, 74, 86)]
     [InlineData(SkinsIds.SKIN006, "skin_marrom", "Brown", 138, 90, 54)]
     [InlineData(SkinsIds.SKIN007, "skin_branco", "White", 242, 242, 242)]
     [InlineData(SkinsIds.SKIN008, "skin_azul", "Blue", 66, 135, 245)]

@@ -59,6 +59,50 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Theory]
+    [InlineData(TextCommand.Character, "Z", "Z")] // typing replaces the selection
+    [InlineData(TextCommand.Backspace, "", "")] // a deletion clears it
+    [InlineData(TextCommand.Delete, "", "")]
+    [InlineData(TextCommand.Character, "\u0001", "abc")] // a character the field refuses leaves the text, selection dropped
+    public void SelectAllThenAKeyReplacesOrClearsTheWholeText(TextCommand command, string typed, string left)
+    {
+        _rig.Click(Field);
+        Type("abc");
+        _rig.Devices.Type(TextCommand.SelectAll);
+        _rig.Step();
+        Assert.True(_field.AllSelected);
+
+        if (command == TextCommand.Character)
+        {
+            _rig.Devices.Type(typed);
+        }
+        else
+        {
+            _rig.Devices.Type(command);
+        }
+
+        _rig.Step();
+        Assert.Equal(left, _field.Text);
+        Assert.False(_field.AllSelected);
+    }
+
+    [Fact]
+    public void AMovedCaretOrAnEndedEditDropsTheSelection()
+    {
+        _rig.Click(Field);
+        Type("abc");
+        _rig.Devices.Type(TextCommand.SelectAll);
+        _rig.Devices.Type(TextCommand.CaretLeft);
+        _rig.Devices.Type("X");
+        _rig.Step();
+        Assert.Equal("abXc", _field.Text);
+
+        _rig.Devices.Type(TextCommand.SelectAll);
+        _rig.Step();
+        _rig.Click(Elsewhere);
+        Assert.False(_field.AllSelected);
+    }
+
+    [Theory]
     [InlineData("a\tb", "ab")]
     [InlineData("x\u0001\u007f\u0085y", "xy")]
     [InlineData("€😀ñ", "ñ")]

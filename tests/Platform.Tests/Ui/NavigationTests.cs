@@ -96,10 +96,12 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void EnterOrTheSouthButtonPressesTheFocusedElementAndNothingElse()
     {
+        // Before any direction, Enter presses the screen's main action and shows the focus on it.
         Tap(Key.Enter);
-        Assert.Empty(_pressed);
+        Assert.Equal(new[] { "Play" }, _pressed);
+        Assert.Equal("Play", Focused);
 
-        Tap(Key.DownArrow, Key.Enter, Key.DownArrow);
+        Tap(Key.DownArrow);
         _rig.Devices.GamepadPresent = true;
         _rig.Devices.Press(GamepadButton.South);
         _rig.Step(3);

@@ -47,6 +47,21 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(expected, _values[^1]);
     }
 
+    [Fact]
+    public void ReleasedComesOnceTheDragEndsAndAfterEachKeyStepNotWhileDragging()
+    {
+        var released = new List<float>();
+        _slider.Released += released.Add;
+        _rig.Drag(new Vector2(300, 120), new Vector2(400, 120));
+        Assert.True(_values.Count > 1);
+        Assert.Equal(new[] { 75f }, released);
+
+        _rig.Click(new Vector2(400, 120));
+        _slider.Adjust(1);
+        _slider.Adjust(0);
+        Assert.Equal(new[] { 75f, 80f }, released);
+    }
+
     [Theory]
     [InlineData(5f, 300, 165f, 170f)] // a press in the middle of 25..300 snaps to the step; up, up, down: one step on
     [InlineData(0f, 300, 162.5f, 176.25f)] // no step: the value is where the pointer is, and a key moves a twentieth

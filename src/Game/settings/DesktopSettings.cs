@@ -2,6 +2,7 @@ using Game.Config;
 using Game.Texts;
 using Platform.Hosting;
 using Platform.Input;
+using Platform.Logging;
 using Platform.Storage;
 
 namespace Game.Settings;
@@ -69,7 +70,7 @@ public sealed class DesktopSettings
             if (Enum.TryParse<Key>(store.GetString(Prefix + "Key." + action), ignoreCase: false, out var key)
                 && Enum.IsDefined(key) && !BindableActions.IsReserved(key) && key != BindableActions.DefaultKey(action))
             {
-                d.Keys[action] = key;
+                d.TakeStoredKey(action, key);
             }
         }
 
@@ -141,6 +142,21 @@ public sealed class DesktopSettings
 
         Set(action, key);
         return true;
+    }
+
+    // A stored key another action already reads is sorted out as the settings page would: that one takes this one's
+    // old key, so no key does two things.
+    private void TakeStoredKey(BindableAction action, Key key)
+    {
+        foreach (var other in BindableActions.All)
+        {
+            if (other != action && KeyFor(other) == key)
+            {
+                Log.Info($"the stored key {key} of {action} was {other}'s too; {other} now reads {KeyFor(action)}");
+            }
+        }
+
+        Rebind(action, key);
     }
 
     public void ResetKey(BindableAction action) => Rebind(action, BindableActions.DefaultKey(action));

@@ -106,6 +106,36 @@ public sealed class DesktopSettingsTests
         Assert.Equal(60, loaded.CameraSensitivity);
     }
 
+    // Stored bindings, "Action=Key" apart by spaces, that the settings page could never have written.
+    [Theory]
+    [InlineData("Forward=S Backward=S")]
+    [InlineData("Run=Space Camouflage=LeftShift")]
+    [InlineData("Forward=A Left=W Right=A")]
+    public void StoredBindingsThatShareAKeyAreSortedOutAsTheSettingsPageWould(string stored)
+    {
+        foreach (var pair in stored.Split(' '))
+        {
+            var (action, key) = (pair.Split('=')[0], pair.Split('=')[1]);
+            _store.SetString(DesktopSettings.Prefix + "Key." + action, key);
+        }
+
+        var loaded = DesktopSettings.Load(_store);
+
+        var keys = BindableActions.All.Select(loaded.KeyFor).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+    }
+
+    [Fact]
+    public void AStoredForwardOnTheBackwardKeySwapsTheTwo()
+    {
+        _store.SetString(DesktopSettings.Prefix + "Key.Forward", "S");
+
+        var loaded = DesktopSettings.Load(_store);
+
+        Assert.Equal(Key.S, loaded.KeyFor(BindableAction.Forward));
+        Assert.Equal(Key.W, loaded.KeyFor(BindableAction.Backward));
+    }
+
     [Fact]
     public void AnEmptyStoreGivesTheDefaults() => Assert.Equivalent(new DesktopSettings(), DesktopSettings.Load(_store));
 

@@ -74,6 +74,12 @@ internal sealed record RecordHeader
     /// <summary>The header in <paramref name="line"/>, or null with the reason a player can act on.</summary>
     public static RecordHeader? Parse(string line, string thisGame, out string problem)
     {
+        if (line.Length > MostHeaderChars)
+        {
+            problem = $"its first line is {line.Length / (1024 * 1024)} MB long, where a record header takes a few KB: it is not a record this game wrote";
+            return null;
+        }
+
         try
         {
             using var doc = JsonDocument.Parse(line);
@@ -84,8 +90,8 @@ internal sealed record RecordHeader
                 return null;
             }
 
-            int format = root.GetProperty("format").GetInt32();
-            string game = root.GetProperty("game").GetString() ?? "";
+            int format = Member(root, "format").GetInt32();
+            string game = Member(root, "game").GetString() ?? "";
             if (format > CurrentFormat || IsNewer(game, thisGame))
             {
                 problem = $"it was written by a newer version of the game ({game}, record format {format}); this is {thisGame}, which reads record format {CurrentFormat} from version {thisGame} or older";
@@ -97,13 +103,13 @@ internal sealed record RecordHeader
             {
                 Format = format,
                 Game = game,
-                Seed = root.GetProperty("seed").GetInt32(),
-                Level = root.GetProperty("level").GetString() ?? "",
+                Seed = Member(root, "seed").GetInt32(),
+                Level = Member(root, "level").GetString() ?? "",
                 Map = root.TryGetProperty("map", out var map) ? map.GetString() ?? "" : "",
-                Args = root.GetProperty("args").EnumerateArray().Select(a => a.GetString() ?? "").ToList(),
-                Language = root.GetProperty("language").GetString() ?? "",
-                Prefs = root.GetProperty("prefs").GetString() ?? "{}",
-                Window = root.GetProperty("window").GetBoolean(),
+                Args = Member(root, "args").EnumerateArray().Select(a => a.GetString() ?? "").ToList(),
+                Language = Member(root, "language").GetString() ?? "",
+                Prefs = Member(root, "prefs").GetString() ?? "{}",
+                Window = Member(root, "window").GetBoolean(),
                 Difficulty = !root.TryGetProperty("difficulty", out var d) ? Difficulty.Normal
                     : DifficultyNames.Parse(d.GetString()) ?? throw new FormatException($"no difficulty '{d.GetString()}'"),
             };
@@ -114,6 +120,12 @@ internal sealed record RecordHeader
             return null;
         }
     }
+
+    // A header holds the player's stored values, a few KB; far beyond that it is no header.
+    private const int MostHeaderChars = 4 * 1024 * 1024;
+
+    private static JsonElement Member(JsonElement header, string name) =>
+        header.TryGetProperty(name, out var value) ? value : throw new FormatException($"it has no \"{name}\"");
 
     /// <summary>Versions compare by their numbers; one that cannot be read counts as newer, since nothing can be
     /// promised about it.</summary>

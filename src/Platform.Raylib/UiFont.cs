@@ -99,7 +99,7 @@ internal sealed class UiFont : IDisposable
     public const int MissingGlyph = 0x25A1;
 
     // The typographic marks translators reach for (dashes, quotes, ellipsis, bullet, euro, arrows), and the square.
-    private static readonly int[] Extra = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, MissingGlyph };
+    private static readonly int[] Extra = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2196, 0x2197, 0x2198, 0x2199, MissingGlyph };
 
     /// <summary>True for the codepoints the atlas holds: Latin-1 and <see cref="Extra"/>.</summary>
     public static bool Holds(int codepoint) => codepoint is >= 32 and <= 255 || Array.IndexOf(Extra, codepoint) >= 0;

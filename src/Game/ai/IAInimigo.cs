@@ -136,7 +136,7 @@ public sealed class IAInimigo : IAController
             return;
         }
 
-        audioController?.PlayAudioClip(audioController._grunhidoFAC);
+        audioController?.PlayAudioClipAt(audioController._grunhidoFAC, Transform.Position);
         tempoParaAudio = SortearTempoParaAudio();
     }
 

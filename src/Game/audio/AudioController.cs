@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Game.Config;
 using Platform.Audio;
 using Platform.Runtime;
@@ -35,7 +36,14 @@ public sealed class AudioController : Component
     public AudioClip? _contagemRegressivaAC;
     public static AudioController? GetInstance() => instance.Value;
 
-    public void PlayAudioClip(AudioClip? clip) => _audioSource?.PlayOneShot(clip);
+    /// <summary>A one-shot was played: the clip, and where in the world it comes from when it comes from somewhere.
+    /// Captions listen to it.</summary>
+    public event Action<AudioClip, Vector3?>? Played;
+
+    public void PlayAudioClip(AudioClip? clip) => Play(clip, null);
+
+    /// <summary>A one-shot that comes from <paramref name="source"/>, a point in the world.</summary>
+    public void PlayAudioClipAt(AudioClip? clip, Vector3 source) => Play(clip, source);
 
     /// <summary>Replaces the music: the source's clip becomes <paramref name="clip"/>, played from its start.</summary>
     public void TrocarMusica(AudioClip? clip)
@@ -70,4 +78,13 @@ public sealed class AudioController : Component
     }
 
     protected override void OnCreate() => instance.Set(this);
+
+    private void Play(AudioClip? clip, Vector3? source)
+    {
+        _audioSource?.PlayOneShot(clip);
+        if (clip is not null)
+        {
+            Played?.Invoke(clip, source);
+        }
+    }
 }

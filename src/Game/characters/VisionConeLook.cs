@@ -1,22 +1,19 @@
 using Game.Ai;
+using Game.Art;
+using Game.Settings;
 using Platform.Graphics;
 using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Game.Characters;
 
-/// <summary>The cone's colours: a calm red while the enemy wanders; deeper, brighter and pulsing while it is on a
-/// character's trail, so the player sees at a glance that it has spotted someone.</summary>
+/// <summary>The cone's colours, from the player's palette: calm while the enemy wanders; deeper, brighter and pulsing
+/// while it is on a character's trail, so the player sees at a glance that it has spotted someone. With reduced motion
+/// the alert look holds still.</summary>
 public sealed class VisionConeLook : Component
 {
-    public static readonly Color CalmFill = Color.FromBytes(250, 36, 36, 120);
-    public static readonly Color AlertFill = Color.FromBytes(255, 16, 16, 175);
-
     /// <summary>Strength of the faint rays against the strong ones.</summary>
     public const float Faint = 0.35f;
-    public static readonly Color CalmDash = Color.FromBytes(220, 30, 24, 200);
-    public static readonly Color AlertDash = Color.FromBytes(255, 0, 0, 250);
-    public static readonly Color LightDash = Color.FromBytes(255, 236, 150, 210);
 
     /// <summary>How fast the look follows the enemy's state, in full changes per second.</summary>
     private const float Blend = 4f;
@@ -26,6 +23,7 @@ public sealed class VisionConeLook : Component
     internal MeshRenderer? faintFill;
     internal MeshRenderer? dashes;
     internal MeshRenderer? lightDashes;
+    private GameSettings? _settings;
     private float _alert;
 
     /// <summary>0 calm, 1 fully alert.</summary>
@@ -38,12 +36,14 @@ public sealed class VisionConeLook : Component
         float target = IsChasing ? 1f : 0f;
         float step = Blend * Time.DeltaTime;
         _alert = _alert < target ? MathF.Min(target, _alert + step) : MathF.Max(target, _alert - step);
-        float pulse = _alert * (0.5f + 0.5f * MathF.Sin((float)Time.Time * 10f));
-        var strong = Color.Lerp(CalmFill, AlertFill, _alert * (0.7f + 0.3f * pulse));
+        var values = (_settings ??= Engine.Service<GameSettings>()).Values;
+        var colours = SignalColours.For(values.ColourVision);
+        float pulse = values.ReduceMotion ? 1f : 0.5f + 0.5f * MathF.Sin((float)Time.Time * 10f);
+        var strong = Color.Lerp(colours.ConeCalmFill, colours.ConeAlertFill, _alert * (0.7f + 0.3f * _alert * pulse));
         Paint(fill, strong);
         Paint(faintFill, strong.WithAlpha(strong.A * Faint));
-        Paint(dashes, Color.Lerp(CalmDash, AlertDash, _alert));
-        Paint(lightDashes, LightDash);
+        Paint(dashes, Color.Lerp(colours.ConeCalmDash, colours.ConeAlertDash, _alert));
+        Paint(lightDashes, colours.ConeLightDash);
     }
 
     private static void Paint(MeshRenderer? renderer, Color color)

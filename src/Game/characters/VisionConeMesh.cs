@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Ai;
+using Game.Art;
 using Platform.Graphics;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -103,11 +104,11 @@ public static class VisionConeMesh
     {
         var cone = character.CreateChild("VisionCone", new Vector3(0f, Height, 0f));
         var look = cone.AddComponent<VisionConeLook>();
-        look.fill = Part(cone, "Fill", BuildFan(radius, angle, 0), VisionConeLook.CalmFill);
-        look.faintFill = Part(cone, "FaintFill", BuildFan(radius, angle, 1), VisionConeLook.CalmFill.WithAlpha(VisionConeLook.CalmFill.A * VisionConeLook.Faint));
+        look.fill = Part(cone, "Fill", BuildFan(radius, angle, 0), SignalColours.Default.ConeCalmFill);
+        look.faintFill = Part(cone, "FaintFill", BuildFan(radius, angle, 1), SignalColours.Default.ConeCalmFill.WithAlpha(SignalColours.Default.ConeCalmFill.A * VisionConeLook.Faint));
         // The dashes lie a hair above the fan so the two never fight over the same pixels.
-        look.dashes = Part(cone, "Dashes", BuildDashes(radius, angle, 0), VisionConeLook.CalmDash, 0.005f);
-        look.lightDashes = Part(cone, "LightDashes", BuildDashes(radius, angle, 1), VisionConeLook.LightDash, 0.005f);
+        look.dashes = Part(cone, "Dashes", BuildDashes(radius, angle, 0), SignalColours.Default.ConeCalmDash, 0.005f);
+        look.lightDashes = Part(cone, "LightDashes", BuildDashes(radius, angle, 1), SignalColours.Default.ConeLightDash, 0.005f);
         look.enemy = character.GetComponent<IAInimigo>();
         return look;
     }

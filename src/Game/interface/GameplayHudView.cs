@@ -1,6 +1,8 @@
 using System.Globalization;
 using Game.Ai;
+using Game.Art;
 using Game.Match;
+using Game.Settings;
 using Platform.Scenes;
 using Platform.Ui;
 
@@ -19,6 +21,7 @@ public sealed class GameplayHudView : Component
     internal List<UiImage> _iconesPersonagens = new();
 
     private GameManager? _match;
+    private GameSettings? _settings;
 
     /// <summary>Listens to <paramref name="match"/> from now on; a scene calls it once, as it builds the HUD.</summary>
     public void Follow(GameManager match)
@@ -30,6 +33,34 @@ public sealed class GameplayHudView : Component
         match.Started += ShowPlayerIcon;
         match.Team.Joined += ShowTeammate;
         match.Team.Fell += MarkFallen;
+    }
+
+    protected override void OnEnabled()
+    {
+        _settings = Engine.Service<GameSettings>();
+        _settings.Changed += PaintMarks;
+        PaintMarks();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_settings is not null)
+        {
+            _settings.Changed -= PaintMarks;
+        }
+    }
+
+    /// <summary>The fallen marks' crosses in the player's palette.</summary>
+    private void PaintMarks()
+    {
+        var colour = SignalColours.For(Engine.Service<GameSettings>().Values.ColourVision).FallenMark;
+        foreach (var icon in _iconesPersonagens)
+        {
+            if (icon.Transform.ChildCount > 0 && icon.Transform.GetChild(0).GameObject.GetComponentInChildren<UiLabel>(includeInactive: true) is { } cross)
+            {
+                cross.Color = colour;
+            }
+        }
     }
 
     private void ShowClock(MatchClock clock)

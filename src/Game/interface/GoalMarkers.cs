@@ -4,6 +4,7 @@ using Game.Levels;
 using Game.Match;
 using Game.Modules;
 using Game.Player;
+using Game.Settings;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Ui;
@@ -30,8 +31,12 @@ public sealed class GoalMarkers : Component
     internal readonly List<GoalBeacon> moduleBeacons = new();
     internal readonly List<EdgeBadge> badges = new();
 
-    /// <summary>A badge on the screen's edge for one beacon: its disc and the arrow on it.</summary>
-    public sealed record EdgeBadge(RectLayout Layout, UiImage Arrow);
+    private GameSettings? _settings;
+    private ColourVision? _painted;
+
+    /// <summary>A badge on the screen's edge for one beacon: its rim (which the layout moves), its face in the colour
+    /// of what it marks, and the arrow on it.</summary>
+    public sealed record EdgeBadge(RectLayout Layout, UiImage Face, UiImage Arrow, GoalKind Kind);
 
     protected override void OnAfterFrame()
     {
@@ -86,6 +91,17 @@ public sealed class GoalMarkers : Component
 
     private void UpdateBadges()
     {
+        var vision = (_settings ??= Engine.Service<GameSettings>()).Values.ColourVision;
+        if (_painted != vision)
+        {
+            _painted = vision;
+            var colours = SignalColours.For(vision);
+            foreach (var badge in badges)
+            {
+                badge.Face.Color = GoalBeacon.ColourOf(badge.Kind, colours);
+            }
+        }
+
         var camera = Camera.GetMain(Engine);
         var size = RenderWorld.Of(Engine).ScreenSize;
         float scale = UiCanvas.ScaleFor(size.X, size.Y, Engine.Settings.InterfaceScale);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Art;
 using Game.Levels;
 using Game.Match;
-using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
 
@@ -12,9 +11,6 @@ namespace Game.Interface;
 /// for each on a canvas of their own, under the in-match panel's so the clock and the roster stay readable.</summary>
 internal static class GoalMarkersBuilder
 {
-    public static readonly Color ZoneColor = Color.FromBytes(255, 214, 40);
-    public static readonly Color ModuleColor = Color.FromBytes(40, 230, 255);
-
     public const float BadgeSize = 88f;
 
     /// <summary>Under the interface's main canvas, over the teammates' names.</summary>
@@ -25,32 +21,40 @@ internal static class GoalMarkersBuilder
         var markers = scene.CreateObject("GoalMarkers").AddComponent<GoalMarkers>();
         markers.match = match;
         markers.zone = zone;
-        markers.zoneBeacon = GoalBeacon.Build(scene, "ZoneBeacon", ZoneColor, 0.5f);
+        markers.zoneBeacon = GoalBeacon.Build(scene, "ZoneBeacon", GoalKind.Zone, 0.5f);
         for (int i = 0; i < GoalMarkers.LastFew; i++)
         {
-            markers.moduleBeacons.Add(GoalBeacon.Build(scene, "ModuleBeacon", ModuleColor, 0.5f));
+            markers.moduleBeacons.Add(GoalBeacon.Build(scene, "ModuleBeacon", GoalKind.Module, 0.5f));
         }
 
         var canvas = UiBuilder.Canvas(scene, "GoalBadges", BadgeCanvasOrder).GameObject;
-        markers.badges.Add(Badge(canvas, ZoneColor));
+        markers.badges.Add(Badge(canvas, GoalKind.Zone));
         for (int i = 0; i < GoalMarkers.LastFew; i++)
         {
-            markers.badges.Add(Badge(canvas, ModuleColor));
+            markers.badges.Add(Badge(canvas, GoalKind.Module));
         }
 
         return markers;
     }
 
-    private static GoalMarkers.EdgeBadge Badge(GameObject hud, Color color)
+    /// <summary>Roundness of a badge's corners by what it marks: the zone's is a square, a module's a disc, so the two
+    /// differ for an eye that cannot tell their colours apart.</summary>
+    public static float Roundness(GoalKind kind) => kind == GoalKind.Zone ? 0.12f : 0.5f;
+
+    private static GoalMarkers.EdgeBadge Badge(GameObject hud, GoalKind kind)
     {
-        var disc = UiBuilder.Panel(hud, "GoalBadge", color, 0.5f);
+        // A dark rim keeps the badge clear of whatever lies behind it.
+        var rim = UiBuilder.Panel(hud, "GoalBadge", Palette.Ink.WithAlpha(0.85f), Roundness(kind));
+        rim.RaycastTarget = false;
+        var layout = rim.Layout().At(Vector2.Zero, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), new Vector2(0.5f, 0.5f));
+        var disc = UiBuilder.Panel(rim.GameObject, "Face", GoalBeacon.ColourOf(kind, SignalColours.Default), Roundness(kind));
         disc.RaycastTarget = false;
-        var layout = disc.Layout().At(Vector2.Zero, Vector2.Zero, new Vector2(BadgeSize, BadgeSize), new Vector2(0.5f, 0.5f));
+        disc.Layout().Fill().SizeDelta = new Vector2(-10, -10);
         var arrow = UiBuilder.Image(disc.GameObject, "Arrow", GoalIcons.Arrow(0f));
         arrow.RaycastTarget = false;
         arrow.Color = Palette.Ink;
         arrow.Layout().Fill();
-        disc.GameObject.SetActive(false);
-        return new GoalMarkers.EdgeBadge(layout, arrow);
+        rim.GameObject.SetActive(false);
+        return new GoalMarkers.EdgeBadge(layout, disc, arrow, kind);
     }
 }

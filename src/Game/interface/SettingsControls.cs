@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Art;
 using Game.Settings;
 using Game.Texts;
 using Platform.Scenes;
@@ -18,12 +19,23 @@ public sealed class SettingsControls : Component, ILocalisedCaptions
     internal readonly List<(BindableAction Action, UiLabel Caption)> _keys = new();
     internal UiStepper? _frameRate;
     internal UiLabel? _frameRateValue;
+    internal UiStepper? _colourVision;
+    internal UiLabel? _colourVisionValue;
     internal UiStepper? _language;
     internal UiLabel? _languageValue;
     internal KeyBindingCapture? _capture;
     private GameSettings? _settings;
 
     public static readonly IReadOnlyList<(Idiomas Language, string Name)> Languages = [(Idiomas.INGLES, "English"), (Idiomas.PORTUGUES, "Português")];
+
+    /// <summary>The palettes in the order the stepper walks them.</summary>
+    public static readonly IReadOnlyList<(ColourVision Vision, ChaveTextos Name)> Palettes =
+    [
+        (ColourVision.Default, ChaveTextos.COLOUR_VISION_DEFAULT),
+        (ColourVision.Protanopia, ChaveTextos.COLOUR_VISION_PROTANOPIA),
+        (ColourVision.Deuteranopia, ChaveTextos.COLOUR_VISION_DEUTERANOPIA),
+        (ColourVision.Tritanopia, ChaveTextos.COLOUR_VISION_TRITANOPIA),
+    ];
 
     public void AtualizarTexto() => Refresh();
 
@@ -53,6 +65,13 @@ public sealed class SettingsControls : Component, ILocalisedCaptions
             int at = Math.Max(0, IndexOf(DesktopSettings.FrameRateCaps, v.FrameRateCap));
             _frameRate.SetIndexWithoutNotify(at);
             _frameRateValue.Text = "<  " + DesktopSettings.CapLabel(DesktopSettings.FrameRateCaps[at]) + "  >";
+        }
+
+        if (_colourVision is not null && _colourVisionValue is not null)
+        {
+            int at = Math.Max(0, Palettes.Select(p => p.Vision).ToList().IndexOf(v.ColourVision));
+            _colourVision.SetIndexWithoutNotify(at);
+            _colourVisionValue.Text = "<  " + Textos.Texto(Palettes[at].Name) + "  >";
         }
 
         if (_language is not null && _languageValue is not null)

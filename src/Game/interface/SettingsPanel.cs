@@ -13,8 +13,8 @@ using static Game.Interface.SettingsRows;
 namespace Game.Interface;
 
 /// <summary>
-/// The settings overlay: three pages behind tabs (game, display, controls), reset to defaults, and either a close
-/// button (menu) or resume and back to the menu (during a match). The card stretches with the window and stops
+/// The settings overlay: five pages behind tabs (game, display, controls, accessibility, about), reset to defaults,
+/// and either a close button (menu) or resume and back to the menu (during a match). The card stretches with the window and stops
 /// growing at its full size, so it fits a small or tall window.
 /// </summary>
 internal static class SettingsPanel
@@ -22,7 +22,7 @@ internal static class SettingsPanel
     /// <summary>The row of the game page that holds the touch controls switch.</summary>
     public const int GamePageFreeRow = 4;
 
-    private static readonly ChaveTextos[] PageNames = [ChaveTextos.SETTINGS_PAGE_GAME, ChaveTextos.SETTINGS_PAGE_DISPLAY, ChaveTextos.SETTINGS_PAGE_CONTROLS, ChaveTextos.SETTINGS_PAGE_ABOUT];
+    private static readonly ChaveTextos[] PageNames = [ChaveTextos.SETTINGS_PAGE_GAME, ChaveTextos.SETTINGS_PAGE_DISPLAY, ChaveTextos.SETTINGS_PAGE_CONTROLS, ChaveTextos.SETTINGS_PAGE_ACCESS, ChaveTextos.SETTINGS_PAGE_ABOUT];
 
     // The tabs share the card's width (less its margins) evenly.
     private static readonly float TabStep = 0.92f / PageNames.Length;
@@ -62,7 +62,8 @@ internal static class SettingsPanel
         GamePage(pages[0], ui, controls, audio);
         DisplayPage(pages[1], controls);
         ControlsPage(pages[2], controls, audio);
-        AboutPage.Build(pages[3], ui.Engine.Settings.Version, AppContext.BaseDirectory);
+        AccessPage(pages[3], controls);
+        AboutPage.Build(pages[4], ui.Engine.Settings.Version, AppContext.BaseDirectory);
         ShowPage(pages, tabs, 0);
 
         var footer = UiBuilder.Element(card.GameObject, "Footer");
@@ -146,6 +147,14 @@ internal static class SettingsPanel
         SliderSetting(page, controls, "FieldOfView", 3, ChaveTextos.SETTINGS_FIELD_OF_VIEW, 40, 90, 1, "°", v => v.FieldOfView, (v, x) => v.FieldOfView = x);
         SliderSetting(page, controls, "InterfaceScale", 4, ChaveTextos.SETTINGS_INTERFACE_SCALE, 60, 110, 5, "%", v => v.InterfaceScale, (v, x) => v.InterfaceScale = x,
             onRelease: true);
+    }
+
+    private static void AccessPage(GameObject page, SettingsControls controls)
+    {
+        controls._colourVision = Stepper(page, "ColourVision", 0, ChaveTextos.SETTINGS_COLOUR_VISION, SettingsControls.Palettes.Count, out controls._colourVisionValue);
+        controls._colourVision.Changed += i => controls.Change(v => v.ColourVision = SettingsControls.Palettes[i].Vision);
+        ToggleSetting(page, controls, "SoundCaptions", 1, ChaveTextos.SETTINGS_SOUND_CAPTIONS, v => v.SoundCaptions, (v, on) => v.SoundCaptions = on);
+        ToggleSetting(page, controls, "ReduceMotion", 2, ChaveTextos.SETTINGS_REDUCE_MOTION, v => v.ReduceMotion, (v, on) => v.ReduceMotion = on);
     }
 
     private static void ControlsPage(GameObject page, SettingsControls controls, AudioController audio)

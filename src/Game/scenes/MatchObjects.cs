@@ -63,6 +63,8 @@ public static class MatchObjects
             {
                 splash.playerFell = FallFeedback.Build(hud).Play;
             }
+
+            SoundCaptions.Build(hud, match, audio);
         }
 
         match.Initialise(new MatchWiring

@@ -1,3 +1,4 @@
+using Game.Art;
 using Game.Config;
 using Game.Texts;
 using Platform.Hosting;
@@ -45,6 +46,15 @@ public sealed class DesktopSettings
     /// <summary>Frames per second, 0 for no cap.</summary>
     public int FrameRateCap { get; set; } = 60;
 
+    /// <summary>The palette of the cone, the goal beacons and the fallen mark.</summary>
+    public ColourVision ColourVision { get; set; }
+
+    /// <summary>Captions for the sounds that tell of danger: the enemy's growl, a teammate caught, the countdown.</summary>
+    public bool SoundCaptions { get; set; }
+
+    /// <summary>Nothing pulses, bobs or spins just to catch the eye.</summary>
+    public bool ReduceMotion { get; set; }
+
     /// <summary>The player's keys where they differ from the actions document.</summary>
     public Dictionary<BindableAction, Key> Keys { get; } = new();
 
@@ -63,6 +73,9 @@ public sealed class DesktopSettings
         d.Difficulty = DifficultyNames.Parse(store.GetString(Prefix + "Difficulty")) ?? d.Difficulty;
         d.FieldOfView = Int(store, "FieldOfView", d.FieldOfView, 40, 90);
         d.InterfaceScale = Int(store, "InterfaceScale", d.InterfaceScale, 60, 110);
+        d.ColourVision = Named(store, "ColourVision", d.ColourVision);
+        d.SoundCaptions = Bool(store, "SoundCaptions", d.SoundCaptions);
+        d.ReduceMotion = Bool(store, "ReduceMotion", d.ReduceMotion);
         int cap = Int(store, "FrameRateCap", d.FrameRateCap, 0, 1000);
         d.FrameRateCap = FrameRateCaps.Contains(cap) ? cap : d.FrameRateCap;
         foreach (var action in BindableActions.All)
@@ -98,6 +111,9 @@ public sealed class DesktopSettings
         store.SetInt(Prefix + "FieldOfView", FieldOfView);
         store.SetInt(Prefix + "InterfaceScale", InterfaceScale);
         store.SetInt(Prefix + "FrameRateCap", FrameRateCap);
+        store.SetString(Prefix + "ColourVision", ColourVision.ToString());
+        store.SetInt(Prefix + "SoundCaptions", SoundCaptions ? 1 : 0);
+        store.SetInt(Prefix + "ReduceMotion", ReduceMotion ? 1 : 0);
         foreach (var action in BindableActions.All)
         {
             if (Keys.TryGetValue(action, out var key))
@@ -186,6 +202,12 @@ public sealed class DesktopSettings
         int v = store.GetInt(Prefix + name, int.MinValue);
         return v >= min && v <= max ? v : fallback;
     }
+
+    /// <summary>A value stored by its name; a number or an unknown name reads as the default.</summary>
+    private static T Named<T>(IPreferenceStore store, string name, T fallback)
+        where T : struct, Enum =>
+        Enum.TryParse<T>(store.GetString(Prefix + name), ignoreCase: false, out var v) && Enum.IsDefined(v)
+            && v.ToString() == store.GetString(Prefix + name) ? v : fallback;
 
     private static bool Bool(IPreferenceStore store, string name, bool fallback) =>
         Int(store, name, -1, 0, 1) switch

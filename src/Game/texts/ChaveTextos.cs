@@ -174,5 +174,19 @@ public enum ChaveTextos
     HINT_PAUSE,
     PAUSE_CONTROLS,
 
+    // Every player: the colour-blind palettes, the sound captions, reduced motion
+    SETTINGS_PAGE_ACCESS,
+    SETTINGS_COLOUR_VISION,
+    COLOUR_VISION_DEFAULT,
+    COLOUR_VISION_PROTANOPIA,
+    COLOUR_VISION_DEUTERANOPIA,
+    COLOUR_VISION_TRITANOPIA,
+    SETTINGS_SOUND_CAPTIONS,
+    SETTINGS_REDUCE_MOTION,
+    CAPTION_GROWL,
+    CAPTION_TEAMMATE_CAUGHT,
+    CAPTION_COUNTDOWN,
+    CAPTION_DOOR,
+
     _chaveFinal,
 }

@@ -158,5 +158,18 @@ public sealed class TextosIngles : Textos
         textos[(int)HINT_CAMERA] = "Arrows, right stick or drag: camera";
         textos[(int)HINT_PAUSE] = "Esc or start: pause";
         textos[(int)PAUSE_CONTROLS] = "Controls";
+
+        textos[(int)SETTINGS_PAGE_ACCESS] = "Access";
+        textos[(int)SETTINGS_COLOUR_VISION] = "Colour-blind palette";
+        textos[(int)COLOUR_VISION_DEFAULT] = "Standard";
+        textos[(int)COLOUR_VISION_PROTANOPIA] = "Protanopia";
+        textos[(int)COLOUR_VISION_DEUTERANOPIA] = "Deuteranopia";
+        textos[(int)COLOUR_VISION_TRITANOPIA] = "Tritanopia";
+        textos[(int)SETTINGS_SOUND_CAPTIONS] = "Sound captions";
+        textos[(int)SETTINGS_REDUCE_MOTION] = "Reduce motion";
+        textos[(int)CAPTION_GROWL] = "Growl {0}";
+        textos[(int)CAPTION_TEAMMATE_CAUGHT] = "Cry: {0} was caught";
+        textos[(int)CAPTION_COUNTDOWN] = "Countdown beep";
+        textos[(int)CAPTION_DOOR] = "The door opens";
     }
 }

@@ -156,5 +156,18 @@ public sealed class TextosPortugues : Textos
         textos[(int)HINT_CAMERA] = "Setas, analógico direito ou arrastar: câmera";
         textos[(int)HINT_PAUSE] = "Esc ou start: pausa";
         textos[(int)PAUSE_CONTROLS] = "Controles";
+
+        textos[(int)SETTINGS_PAGE_ACCESS] = "Acesso";
+        textos[(int)SETTINGS_COLOUR_VISION] = "Paleta para daltonismo";
+        textos[(int)COLOUR_VISION_DEFAULT] = "Padrão";
+        textos[(int)COLOUR_VISION_PROTANOPIA] = "Protanopia";
+        textos[(int)COLOUR_VISION_DEUTERANOPIA] = "Deuteranopia";
+        textos[(int)COLOUR_VISION_TRITANOPIA] = "Tritanopia";
+        textos[(int)SETTINGS_SOUND_CAPTIONS] = "Legendas dos sons";
+        textos[(int)SETTINGS_REDUCE_MOTION] = "Reduzir movimento";
+        textos[(int)CAPTION_GROWL] = "Rosnado {0}";
+        textos[(int)CAPTION_TEAMMATE_CAUGHT] = "Grito: pegaram {0}";
+        textos[(int)CAPTION_COUNTDOWN] = "Bipe da contagem";
+        textos[(int)CAPTION_DOOR] = "A porta se abre";
     }
 }

@@ -29,6 +29,9 @@ public sealed class DesktopSettingsTests
             FieldOfView = 75,
             InterfaceScale = 90,
             FrameRateCap = flip ? 120 : 0,
+            ColourVision = flip ? Game.Art.ColourVision.Tritanopia : Game.Art.ColourVision.Deuteranopia,
+            SoundCaptions = !flip,
+            ReduceMotion = flip,
             Window = new WindowPlacement(40, 50, 1000, 700),
         };
         s.Rebind(BindableAction.Forward, Key.I);
@@ -77,6 +80,11 @@ public sealed class DesktopSettingsTests
     [InlineData("Difficulty", "impossible")]
     [InlineData("Difficulty", "2")]
     [InlineData("CameraFollowsHeading", "7")]
+    [InlineData("ColourVision", "Purple")]
+    [InlineData("ColourVision", "1")]
+    [InlineData("ColourVision", "protanopia")]
+    [InlineData("SoundCaptions", "3")]
+    [InlineData("ReduceMotion", "yes")]
     public void ADamagedValueFallsBackToItsDefaultAndSparesTheOthers(string name, string raw)
     {
         var good = new DesktopSettings { EffectsVolume = 20, CameraSensitivity = 60, Window = new WindowPlacement(1, 2, 900, 600) };
@@ -100,6 +108,9 @@ public sealed class DesktopSettingsTests
         Assert.Equal(defaults.InterfaceScale, loaded.InterfaceScale);
         Assert.Equal(defaults.Difficulty, loaded.Difficulty);
         Assert.Equal(defaults.CameraFollowsHeading, loaded.CameraFollowsHeading);
+        Assert.Equal(defaults.ColourVision, loaded.ColourVision);
+        Assert.Equal(defaults.SoundCaptions, loaded.SoundCaptions);
+        Assert.Equal(defaults.ReduceMotion, loaded.ReduceMotion);
         Assert.Equal(Key.W, loaded.KeyFor(BindableAction.Forward));
         Assert.Equal(name.StartsWith("Window", StringComparison.Ordinal) ? null : good.Window, loaded.Window);
         Assert.Equal(20, loaded.EffectsVolume);

@@ -14,7 +14,7 @@ using static Game.Interface.PanelKit;
 namespace Game.Interface;
 
 /// <summary>
-/// With sound captions on, the sounds that tell of danger are written at the foot of the screen for a few seconds:
+/// With sound captions on, the sounds that tell of danger are written at the screen's right for a few seconds:
 /// the enemy's growl with an arrow the way it came from (as the camera looks), a teammate caught, the countdown's
 /// beeps and the door. The newest line is at the bottom; a sound heard again refreshes its line instead of adding one.
 /// </summary>
@@ -38,13 +38,14 @@ public sealed class SoundCaptions : Component
     public static SoundCaptions Build(GameObject hud, GameManager match, AudioController audio)
     {
         var holder = UiBuilder.Element(hud, "SoundCaptions");
-        holder.At(Bottom, new Vector2(0, -190), new Vector2(1000, MaxLines * 76), new Vector2(0.5f, 1f));
+        // At the right, halfway down: the foot of the screen holds the boosts, the hint and the tips.
+        holder.At(new Vector2(1f, 0.5f), new Vector2(-30, 40), new Vector2(600, MaxLines * 76), new Vector2(1f, 0.5f));
         var captions = holder.GameObject.AddComponent<SoundCaptions>();
         for (int i = 0; i < MaxLines; i++)
         {
             var pill = UiBuilder.Panel(holder.GameObject, "Line" + i, PillColor, 0.5f);
             pill.RaycastTarget = false;
-            pill.Layout().At(Bottom, new Vector2(0, -i * 76), new Vector2(760, 68), new Vector2(0.5f, 1f));
+            pill.Layout().At(Bottom, new Vector2(0, -i * 76), new Vector2(600, 68), new Vector2(0.5f, 1f));
             var label = Text(pill.GameObject, "Text", "", 50, Color.White, Centre, Vector2.Zero, Vector2.Zero);
             label.Layout().Fill();
             label.Bold = true;
@@ -53,6 +54,7 @@ public sealed class SoundCaptions : Component
         }
 
         captions.Listen(match, audio);
+        holder.GameObject.SetActive(false);
         return captions;
     }
 
@@ -167,8 +169,14 @@ public sealed class SoundCaptions : Component
         }
     }
 
+    /// <summary>The lines as captioned; the holder stands only while it has one, so it takes no room when silent.</summary>
     private void Show()
     {
+        if (GameObject.ActiveSelf != _shown.Count > 0)
+        {
+            GameObject.SetActive(_shown.Count > 0);
+        }
+
         for (int i = 0; i < lines.Count; i++)
         {
             // Line 0 is the lowest: the newest caption sits there.

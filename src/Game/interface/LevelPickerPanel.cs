@@ -45,7 +45,7 @@ internal static class LevelPickerPanel
         var close = Button(card, "Close", "", Quiet, TopRight, new Vector2(-50, 36), new Vector2(260, 84), audio, picker.Close, 40);
         UITextsHelper.Bind(Caption(close), ChaveTextos.CLOSE, upperCase: true);
 
-        var open = Button(menu, OpenButton, "", Calm, Bottom, new Vector2(0, -40), new Vector2(640, 96), audio, picker.Open, 40);
+        var open = Button(menu, OpenButton, "", Calm, Bottom, new Vector2(0, -12), new Vector2(660, 80), audio, picker.Open, 38);
         picker.menuCaption = Caption(open);
         return picker;
     }
@@ -82,13 +82,13 @@ internal static class LevelPickerPanel
         {
             state.Text = Textos.Texto(ChaveTextos.PICKER_FAULT);
             state.Color = Fault;
-            var where = Text(picture.GameObject, "Where", string.Format(CultureInfo.InvariantCulture, Textos.Texto(ChaveTextos.PICKER_FAULT_AT),
-                fault.File, fault.Line, fault.Column), 32, Color.White, Top, new Vector2(0, 40), new Vector2(PictureSide - 20, 40));
-            where.RichText = false;
+            Text(picture.GameObject, "Where", fault.File, 32, Color.White, Top, new Vector2(0, 16), new Vector2(PictureSide - 16, 40)).RichText = false;
+            Text(picture.GameObject, "At", string.Format(CultureInfo.InvariantCulture, Textos.Texto(ChaveTextos.PICKER_FAULT_AT), fault.Line, fault.Column),
+                32, Color.White, Top, new Vector2(0, 56), new Vector2(PictureSide - 16, 40));
             int line = 0;
-            foreach (var piece in Lines(fault.Reason, 18).Take(5))
+            foreach (var piece in Lines(fault.Reason, 18).Take(4))
             {
-                Text(picture.GameObject, "Why", piece, 32, Color.FromBytes(255, 214, 204), Top, new Vector2(0, 90 + 40 * line++), new Vector2(PictureSide - 16, 38))
+                Text(picture.GameObject, "Why", piece, 32, Color.FromBytes(255, 214, 204), Top, new Vector2(0, 110 + 38 * line++), new Vector2(PictureSide - 16, 38))
                     .RichText = false;
             }
 

@@ -134,7 +134,7 @@ public sealed class TextosIngles : Textos
         textos[(int)PICKER_LOCKED] = "Win {0} to open";
         textos[(int)PICKER_OWN] = "Your island";
         textos[(int)PICKER_FAULT] = "Cannot be played";
-        textos[(int)PICKER_FAULT_AT] = "{0}, line {1}, column {2}";
+        textos[(int)PICKER_FAULT_AT] = "line {0}, column {1}";
 
         textos[(int)SAVE_FAILING] = "Progress can't be saved now (disk full?). It is kept and saved as soon as possible.";
         textos[(int)SAVE_OFF] = "The save file could not be read: this run saves nothing, so it stays as it was.";

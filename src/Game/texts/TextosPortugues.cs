@@ -132,7 +132,7 @@ public sealed class TextosPortugues : Textos
         textos[(int)PICKER_LOCKED] = "Vença {0} para abrir";
         textos[(int)PICKER_OWN] = "Sua ilha";
         textos[(int)PICKER_FAULT] = "Não pode ser jogada";
-        textos[(int)PICKER_FAULT_AT] = "{0}, linha {1}, coluna {2}";
+        textos[(int)PICKER_FAULT_AT] = "linha {0}, coluna {1}";
 
         textos[(int)SAVE_FAILING] = "Não é possível salvar agora (disco cheio?). O progresso fica guardado e será salvo assim que der.";
         textos[(int)SAVE_OFF] = "O arquivo salvo não pôde ser lido: esta sessão não salva nada, para mantê-lo como está.";

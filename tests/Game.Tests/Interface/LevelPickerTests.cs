@@ -26,7 +26,8 @@ public class LevelPickerTests
         var cards = ui._levelPicker!.cards!.Transform;
         Assert.True(ui._levelPicker.IsOpen);
         Assert.Equal(["CardF001", "CardF002", "CardF003", "Cardbroken", "Cardcove"], Enumerable.Range(0, cards.ChildCount).Select(i => cards.GetChild(i).GameObject.Name));
-        Assert.Equal("broken.map, line 2, column 3", Label(cards.Find("Cardbroken")!, "Picture/Where"));
+        Assert.Equal("broken.map", Label(cards.Find("Cardbroken")!, "Picture/Where"));
+        Assert.Equal("line 2, column 3", Label(cards.Find("Cardbroken")!, "Picture/At"));
         Assert.Equal("Win The Island to open", Label(cards.Find("CardF002")!, "State"));
     }
 

@@ -155,6 +155,7 @@ internal static class SettingsPanel
         controls._colourVision.Changed += i => controls.Change(v => v.ColourVision = SettingsControls.Palettes[i].Vision);
         ToggleSetting(page, controls, "SoundCaptions", 1, ChaveTextos.SETTINGS_SOUND_CAPTIONS, v => v.SoundCaptions, (v, on) => v.SoundCaptions = on);
         ToggleSetting(page, controls, "ReduceMotion", 2, ChaveTextos.SETTINGS_REDUCE_MOTION, v => v.ReduceMotion, (v, on) => v.ReduceMotion = on);
+        ToggleSetting(page, controls, "SmallMap", 3, ChaveTextos.SETTINGS_SMALL_MAP, v => v.ShowsSmallMap, (v, on) => v.SmallMap = on);
     }
 
     private static void ControlsPage(GameObject page, SettingsControls controls, AudioController audio)

@@ -36,6 +36,9 @@ public sealed record MatchSite
     /// <summary>The water's splash, which tells the player of a fall.</summary>
     public WaterSplash? Splash { get; init; }
 
+    /// <summary>The island's width and depth in world units, centred on the origin.</summary>
+    public Vector2 MapSize { get; init; }
+
     public static MatchSite From(LevelObjects level, PlayerController player, Cinetouch? cinetouch) => new()
     {
         Player = player,
@@ -49,5 +52,6 @@ public sealed record MatchSite
         WanderPoints = level.WanderPoints.Select(p => p.Transform).ToList(),
         DeliveryPoint = level.DeliveryZone.Transform,
         Splash = level.Water.GetComponent<WaterSplash>(),
+        MapSize = new Vector2(level.Map.Width, level.Map.Depth),
     };
 }

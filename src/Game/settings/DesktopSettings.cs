@@ -37,6 +37,11 @@ public sealed class DesktopSettings
 
     public Difficulty Difficulty { get; set; } = Difficulty.Normal;
 
+    /// <summary>The small map during a match; unset, it follows the difficulty (shown on Easy).</summary>
+    public bool? SmallMap { get; set; }
+
+    public bool ShowsSmallMap => SmallMap ?? Difficulty == Difficulty.Easy;
+
     public int FieldOfView { get; set; } = 55;
 
     /// <summary>Percent of the interface's laid-out size. Above 100 it grows only while the window has room (the
@@ -71,6 +76,7 @@ public sealed class DesktopSettings
         d.InvertY = Bool(store, "InvertY", d.InvertY);
         d.CameraFollowsHeading = Bool(store, "CameraFollowsHeading", d.CameraFollowsHeading);
         d.Difficulty = DifficultyNames.Parse(store.GetString(Prefix + "Difficulty")) ?? d.Difficulty;
+        d.SmallMap = store.HasKey(Prefix + "SmallMap") ? Bool(store, "SmallMap", false) : null;
         d.FieldOfView = Int(store, "FieldOfView", d.FieldOfView, 40, 90);
         d.InterfaceScale = Int(store, "InterfaceScale", d.InterfaceScale, 60, 110);
         d.ColourVision = Named(store, "ColourVision", d.ColourVision);
@@ -108,6 +114,14 @@ public sealed class DesktopSettings
         store.SetInt(Prefix + "InvertY", InvertY ? 1 : 0);
         store.SetInt(Prefix + "CameraFollowsHeading", CameraFollowsHeading ? 1 : 0);
         store.SetString(Prefix + "Difficulty", Difficulty.Flag());
+        if (SmallMap is { } map)
+        {
+            store.SetInt(Prefix + "SmallMap", map ? 1 : 0);
+        }
+        else
+        {
+            store.DeleteKey(Prefix + "SmallMap");
+        }
         store.SetInt(Prefix + "FieldOfView", FieldOfView);
         store.SetInt(Prefix + "InterfaceScale", InterfaceScale);
         store.SetInt(Prefix + "FrameRateCap", FrameRateCap);

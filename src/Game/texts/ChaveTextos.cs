@@ -173,6 +173,7 @@ public enum ChaveTextos
     HINT_CAMERA,
     HINT_PAUSE,
     PAUSE_CONTROLS,
+    SETTINGS_SMALL_MAP,
 
     // Every player: the colour-blind palettes, the sound captions, reduced motion
     SETTINGS_PAGE_ACCESS,

@@ -171,5 +171,6 @@ public sealed class TextosIngles : Textos
         textos[(int)CAPTION_TEAMMATE_CAUGHT] = "Cry: {0} was caught";
         textos[(int)CAPTION_COUNTDOWN] = "Countdown beep";
         textos[(int)CAPTION_DOOR] = "The door opens";
+        textos[(int)SETTINGS_SMALL_MAP] = "Small map";
     }
 }

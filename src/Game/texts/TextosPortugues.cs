@@ -169,5 +169,6 @@ public sealed class TextosPortugues : Textos
         textos[(int)CAPTION_TEAMMATE_CAUGHT] = "Grito: pegaram {0}";
         textos[(int)CAPTION_COUNTDOWN] = "Bipe da contagem";
         textos[(int)CAPTION_DOOR] = "A porta se abre";
+        textos[(int)SETTINGS_SMALL_MAP] = "Minimapa";
     }
 }

@@ -21,6 +21,7 @@ public sealed class HudOverlapTests : IDisposable
     {
         _t.Devices.ScreenWidth = width;
         _t.Devices.ScreenHeight = height;
+        _t.Engine.Service<Game.Settings.GameSettings>().Change(v => v.SmallMap = true);
         _t.Load(Cenas.GAME);
         _t.Step();
         InterfaceController.GetInstance()!.StartGame();

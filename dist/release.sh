@@ -49,6 +49,11 @@ publish() { # rid dir
         -p:ApplicationIcon="$work/icons/ModuleRush.ico" -o "$2" -v quiet -nologo >&2
     # Nothing a player does not run.
     find "$2" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.xml' \) -delete
+    if find "$2" \( -iname '*test*' -o -iname 'bench*' -o -iname 'xunit*' -o -name '*.md' \) | grep -q .; then
+        echo "release: the $1 build holds tests, benchmarks or docs:" >&2
+        find "$2" \( -iname '*test*' -o -iname 'bench*' -o -iname 'xunit*' -o -name '*.md' \) >&2
+        exit 1
+    fi
 }
 
 # Same order, owner and times every build, so two releases of one commit are byte-identical archives.

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Game.Config;
 using Platform.Hosting;
 using Platform.Runtime;
 
@@ -32,6 +32,6 @@ public static class RunReport
         }
 
         return OutputFile.TryWrite(path, "report", full =>
-            File.WriteAllText(full, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }) + "\n"));
+            File.WriteAllText(full, ReportJson.Write(report, ReportJson.Indented) + "\n"));
     }
 }

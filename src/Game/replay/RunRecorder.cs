@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
+using Game.Config;
 using Game.Match;
 using Platform.Input;
 using Platform.Logging;
@@ -117,7 +117,7 @@ internal sealed class RunRecorder : IInputFilter, IEngineService
     }
 
     /// <summary>The match results of the run, as the record's last line and the replay's verdict compare them.</summary>
-    internal static string ResultJson(Engine engine) => JsonSerializer.Serialize(engine.Service<MatchTally>().Report());
+    internal static string ResultJson(Engine engine) => ReportJson.Write(engine.Service<MatchTally>().Report(), ReportJson.Compact);
 
     private void FlushRepeats()
     {

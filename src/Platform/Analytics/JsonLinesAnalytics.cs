@@ -46,14 +46,28 @@ public sealed class JsonLinesAnalytics : IAnalytics
     /// <summary>The folder the game keeps its data in: the system's data folder (<see cref="UserFolders.Data"/>).</summary>
     public static string DefaultDirectory() => UserFolders.ForThisMachine().Data;
 
+    /// <summary>One line: the time, the event's name and its one parameter, with its newline.</summary>
+    private static byte[] Line(string time, string name, string parameterName, string parameterValue)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(128);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time);
+            json.WriteString("name", name);
+            json.WriteStartObject("parameters");
+            json.WriteString(parameterName, parameterValue);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        return [.. buffer.WrittenSpan, (byte)'\n'];
+    }
+
     public void LogEvent(string name, string parameterName, string parameterValue)
     {
-        byte[] line = [.. JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, object>
-        {
-            ["time"] = _clock().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
-            ["name"] = name,
-            ["parameters"] = new Dictionary<string, string> { [parameterName] = parameterValue },
-        }), (byte)'\n'];
+        byte[] line = Line(_clock().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
+            name, parameterName, parameterValue);
         try
         {
             System.IO.Directory.CreateDirectory(Directory);

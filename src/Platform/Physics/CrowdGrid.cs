@@ -20,6 +20,8 @@ internal sealed class CrowdGrid : ICollisionBackend
 
     private readonly Member?[] _heads = new Member?[Buckets];
     private readonly List<Member> _all = new(256);
+    private readonly List<Collider> _hits = new(256);
+    private static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
     private float _reach;
 
     /// <summary>Every layer a member ever stood on (a superset of the layers held now).</summary>
@@ -106,14 +108,17 @@ internal sealed class CrowdGrid : ICollisionBackend
             return;
         }
 
+        _hits.Clear();
         var cursor = new Cursor(this, shape.Min, shape.Max);
         while (cursor.Next(out var m))
         {
             if (filter.Accepts(m.Layer, true) && Touches(m.Shape, shape.Min, shape.Max) && ShapeQueries.Overlap(shape, m.Shape))
             {
-                InsertInOrder(results, m.Collider);
+                _hits.Add(m.Collider);
             }
         }
+
+        MergeInOrder(results);
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter,
@@ -155,15 +160,31 @@ internal sealed class CrowdGrid : ICollisionBackend
     private static bool Touches(in WorldShape s, Vector3 min, Vector3 max) =>
         s.Min.X <= max.X && s.Max.X >= min.X && s.Min.Y <= max.Y && s.Max.Y >= min.Y && s.Min.Z <= max.Z && s.Max.Z >= min.Z;
 
-    private static void InsertInOrder(List<Collider> results, Collider c)
+    /// <summary>Sorts the hits once and merges them into the results, both in collider order: a crowd standing in
+    /// one spot can put hundreds of hits in one query.</summary>
+    private void MergeInOrder(List<Collider> results)
     {
-        int i = results.Count;
-        while (i > 0 && results[i - 1].Id > c.Id)
+        if (_hits.Count == 0)
         {
-            i--;
+            return;
         }
 
-        results.Insert(i, c);
+        _hits.Sort(ById);
+        int fromTree = results.Count;
+        if (fromTree == 0 || results[fromTree - 1].Id < _hits[0].Id)
+        {
+            results.AddRange(_hits);
+            return;
+        }
+
+        // Both sorted: merge from the back into the grown list.
+        results.AddRange(_hits);
+        int i = fromTree - 1;
+        int j = _hits.Count - 1;
+        for (int k = results.Count - 1; j >= 0; k--)
+        {
+            results[k] = i >= 0 && results[i].Id > _hits[j].Id ? results[i--] : _hits[j--];
+        }
     }
 
     private static (int X, int Z) CellOf(in WorldShape s) =>

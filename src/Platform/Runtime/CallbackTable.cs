@@ -35,6 +35,7 @@ internal sealed class CallbackTable
 
     public static CallbackTable For(Type type) => Cache.GetOrAdd(type, t => new CallbackTable(t));
 
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = ComponentMethods.Why)]
     private static bool Overrides(Type type, string name, params Type[] parameters)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);

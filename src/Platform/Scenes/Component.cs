@@ -21,6 +21,9 @@ namespace Platform.Scenes;
 /// Frame callbacks cost nothing for a type that does not override them. Routines end when the object goes inactive,
 /// is destroyed or its scene unloads; scheduled calls die with the object or the scene.
 /// </summary>
+// Every component keeps its methods in a trimmed or ahead-of-time build: the engine finds its callbacks, its
+// scheduled calls and its animation events by name.
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(ComponentMethods.Kept)]
 public abstract class Component
 {
     private bool _enabled = true;

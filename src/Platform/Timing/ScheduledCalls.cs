@@ -19,10 +19,13 @@ public sealed class ScheduledCalls
 
     internal ScheduledCalls(Clock clock) => _clock = clock;
 
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2080", Justification = ComponentMethods.Why)]
+    private static MethodInfo? FindMethod((Type Type, string Name) key) =>
+        key.Type.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+
     internal void Schedule(Component owner, string methodName, float delay)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var method = Methods.GetOrAdd((owner.GetType(), methodName), FindMethod);
         if (method is null)
         {
             Log.Error($"scheduled call: {owner.GetType().Name} has no method {methodName}()");

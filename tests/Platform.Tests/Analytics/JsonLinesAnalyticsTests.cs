@@ -17,6 +17,23 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
 
     private string FilePath => Path.Combine(_dir, JsonLinesAnalytics.FileName);
 
+    [Theory]
+    [InlineData("level_start", "level", "F001")]
+    [InlineData("nome \"<b>\"", "ç+&", "Zé \u2028 \\ /")]
+    public void ALineIsTheSerializersObjectOfTheTimeNameAndParameter(string name, string parameter, string value)
+    {
+        var at = new DateTime(2026, 12, 26, 4, 5, 6, 789, DateTimeKind.Utc);
+        new JsonLinesAnalytics(_dir, () => at).LogEvent(name, parameter, value);
+
+        string expected = JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["time"] = "2026-12-26T04:05:06.789Z",
+            ["name"] = name,
+            ["parameters"] = new Dictionary<string, string> { [parameter] = value },
+        });
+        Assert.Equal(expected + "\n", File.ReadAllText(FilePath));
+    }
+
     [Fact]
     public void TwoWritersOnOneFileLoseNoEventAndTearNoLine()
     {

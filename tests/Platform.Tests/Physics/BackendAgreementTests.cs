@@ -144,6 +144,12 @@ public sealed class BackendAgreementTests : IDisposable
             var go = f.Capsule("w" + i, RandomPoint(random, 8) with { Y = 0 }, 0.3f + (float)random.NextDouble() * 0.3f, 1.8f, random.Next(8), trigger: true);
             go.AddComponent<Rigidbody>();
         }
+
+        // Colliders numbered after the walkers, among them, so that answers merge both sides.
+        for (int i = 0; i < 40; i++)
+        {
+            f.Sphere("late" + i, RandomPoint(random, 8) with { Y = 0 }, 0.3f + (float)random.NextDouble(), random.Next(8), trigger: random.Next(2) == 0);
+        }
     }
 
     private static Vector3 RandomPoint(Random random, float half) =>

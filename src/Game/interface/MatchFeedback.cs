@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Game.Art;
 using Game.Match;
+using Game.Settings;
 using Game.Texts;
 using Platform.Graphics;
 using Platform.Rendering;
@@ -41,8 +42,6 @@ public sealed class MatchFeedback : Component
 
     public string? LastCaught { get; private set; }
 
-    /// <summary>Set from the settings: a "+N" fades where it appears instead of rising.</summary>
-    public bool ReduceMotion { get; set; }
 
     public static MatchFeedback Build(GameObject hud, GameManager match, Transform? zone)
     {
@@ -132,7 +131,8 @@ public sealed class MatchFeedback : Component
     {
         bool showing = _popAge < PopSeconds;
         float t = showing ? _popAge / PopSeconds : 1f;
-        float rise = ReduceMotion ? 0f : PopRise * t;
+        // With reduced motion a "+N" fades where it appears instead of rising.
+        float rise = Engine.Service<GameSettings>().Values.ReduceMotion ? 0f : PopRise * t;
         float alpha = Math.Clamp(2f * (1f - t), 0f, 1f);
         if (counterPop is { } counter)
         {

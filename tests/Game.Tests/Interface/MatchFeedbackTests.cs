@@ -29,7 +29,11 @@ public sealed class MatchFeedbackTests : IDisposable
         Assert.True(feedback.counterPop!.GameObject.ActiveSelf);
         Assert.Equal("+3", feedback.counterPop.Text);
 
-        _t.StepSeconds(MatchFeedback.PopSeconds + 0.1);
+        var layout = feedback.counterPop.GetComponent<Platform.Ui.RectLayout>()!;
+        var start = layout.AnchoredPosition;
+        _t.StepSeconds(MatchFeedback.PopSeconds / 2);
+        Assert.True(layout.AnchoredPosition.Y < start.Y - 10, "it rises");
+        _t.StepSeconds(MatchFeedback.PopSeconds / 2 + 0.1);
         Assert.False(feedback.counterPop.GameObject.ActiveSelf);
         Assert.False(feedback.zonePop!.GameObject.ActiveSelf);
     }
@@ -50,6 +54,23 @@ public sealed class MatchFeedbackTests : IDisposable
         match.MatarAjudante(teammate);
         _t.Step();
         Assert.False(card.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithReducedMotionTheNumberFadesWhereItAppears()
+    {
+        _t.Engine.Service<Game.Settings.GameSettings>().Change(v => v.ReduceMotion = true);
+        var (match, feedback) = Begin();
+        var player = PlayerController.GetInstance()!;
+        ((IModuleCarrier)player).AddNewHoldingBox(match.Modules.First(m => !m.IsColected()));
+        _t.Step();
+        player.DeliverBox();
+        _t.Step();
+        var layout = feedback.counterPop!.GetComponent<Platform.Ui.RectLayout>()!;
+        var start = layout.AnchoredPosition;
+        _t.StepSeconds(MatchFeedback.PopSeconds / 2);
+        Assert.Equal(start, layout.AnchoredPosition);
+        Assert.True(feedback.counterPop.Color.A < 1f);
     }
 
     public void Dispose() => _t.Dispose();

@@ -28,7 +28,7 @@ public sealed class DifficultyPicker : Component, ILocalisedCaptions
         box.Layout().At(anchor, position, size);
         var stepper = box.GameObject.AddComponent<UiStepper>();
         stepper.Count = Enum.GetValues<Difficulty>().Length;
-        var label = Text(box.GameObject, "Value", "", 40, Color.White, Centre, Vector2.Zero, Vector2.Zero);
+        var label = Text(box.GameObject, "Value", "", 36, Color.White, Centre, Vector2.Zero, Vector2.Zero);
         label.Layout().Fill();
         label.Bold = true;
         var picker = box.GameObject.AddComponent<DifficultyPicker>();

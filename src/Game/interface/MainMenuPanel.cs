@@ -41,7 +41,8 @@ internal static class MainMenuPanel
         var settings = Button(panel, "Settings", ChaveTextos.MENU_SETTINGS, Quiet, Centre, new Vector2(-ButtonsX + 132, 150), new Vector2(250, 104), audio,
             () => ui.TogglePanelSettings(true), 40);
         var quit = Button(panel, QuitButton, ChaveTextos.MENU_QUIT, Warn, Centre, new Vector2(-ButtonsX, 280), new Vector2(320, 96), audio, ui.Sair, 44);
-        var difficulty = DifficultyPicker.Build(panel, audio, Centre, new Vector2(-ButtonsX, 400), new Vector2(520, 84));
+        // Over PLAY, between it and the title: the bottom left corner is the record's.
+        var difficulty = DifficultyPicker.Build(panel, audio, Centre, new Vector2(-ButtonsX, -132), new Vector2(520, 62));
         play.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(0, 330), new Vector2(520, 150));
         shop.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(-170, 490), new Vector2(320, 104));
         settings.GameObject.AddComponent<UiNarrowPlacement>().At(Centre, new Vector2(170, 490), new Vector2(320, 104));

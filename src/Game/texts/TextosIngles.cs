@@ -108,7 +108,7 @@ public sealed class TextosIngles : Textos
         textos[(int)SETTING_AUTO] = "Auto";
 
         textos[(int)HUD_YOU] = "You";
-        textos[(int)HINT_GOAL] = "Carry the boxes to the yellow zone before the clock runs out.\nHide from the monster's red cone!";
+        textos[(int)HINT_GOAL] = "Carry the boxes to the yellow zone before the clock runs out.\nHide from the monster's cone!";
         textos[(int)WATER_SPLASH] = "Splash! Back to the start";
 
         textos[(int)SETTINGS_DIFFICULTY] = "Difficulty";
@@ -120,7 +120,7 @@ public sealed class TextosIngles : Textos
         textos[(int)TIP_WALK] = "Walk with {0}\nThe left stick walks too. Arrows, right stick or a drag turn the camera";
         textos[(int)TIP_PICK_UP] = "Pick up a box\nWalk into one: it rides on your back, and you can carry a stack";
         textos[(int)TIP_DELIVER] = "Bring your boxes to the yellow zone\nDeliver every box before the clock runs out";
-        textos[(int)TIP_CONE] = "Hide before the red cone reaches you\nPress {0} or the right shoulder to become a bush. The enemy chases whoever it sees";
+        textos[(int)TIP_CONE] = "Hide before the enemy's cone reaches you\nPress {0} or the right shoulder to become a bush. The enemy chases whoever it sees";
         textos[(int)TIP_RUN] = "Hold {0} to run\nOr the left shoulder. A sprint breaks its sight, until your breath runs out";
         textos[(int)TIP_SKIP] = "Skip tips";
         textos[(int)LOSS_SEEN_FIRST] = "The enemy saw you first: hide before its cone reaches you";

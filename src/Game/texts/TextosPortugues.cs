@@ -116,11 +116,11 @@ public sealed class TextosPortugues : Textos
         textos[(int)TIP_WALK] = "Ande com {0}\nO analógico esquerdo também anda. Setas, analógico direito ou arrastar giram a câmera";
         textos[(int)TIP_PICK_UP] = "Pegue uma caixa\nEncoste nela: ela vai nas suas costas, e dá para carregar uma pilha";
         textos[(int)TIP_DELIVER] = "Leve suas caixas até a zona amarela\nEntregue todas as caixas antes que o tempo acabe";
-        textos[(int)TIP_CONE] = "Esconda-se antes que o cone vermelho chegue em você\nAperte {0} ou o botão R para virar um arbusto. O inimigo persegue quem ele vê";
+        textos[(int)TIP_CONE] = "Esconda-se antes que o cone do inimigo chegue em você\nAperte {0} ou o botão R para virar um arbusto. O inimigo persegue quem ele vê";
         textos[(int)TIP_RUN] = "Segure {0} para correr\nOu o botão L. Uma corrida tira você da visão dele, até o fôlego acabar";
         textos[(int)TIP_SKIP] = "Pular dicas";
         textos[(int)LOSS_SEEN_FIRST] = "O inimigo te viu primeiro: esconda-se antes que o cone chegue até você";
-        textos[(int)HINT_GOAL] = "Leve as caixas até a zona amarela antes que o tempo acabe.\nFuja do cone vermelho do monstro!";
+        textos[(int)HINT_GOAL] = "Leve as caixas até a zona amarela antes que o tempo acabe.\nFuja do cone do monstro!";
         textos[(int)WATER_SPLASH] = "Tchibum! De volta ao início";
 
         textos[(int)LEVEL_F001] = "A Ilha";

@@ -54,6 +54,25 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheAccessPageChoosesThePaletteTheCaptionsAndReducedMotion()
+    {
+        _s.Ui.TogglePanelSettings(true);
+        _s.T.Step();
+        Find(_s.Panel("PanelSettings"), "Tab3").GetComponent<UiButton>()!.Click();
+
+        Control<UiStepper>("ColourVision").Adjust(1);
+        Control<UiStepper>("ColourVision").Adjust(1);
+        Control<UiToggle>("SoundCaptions").Submit();
+        Control<UiToggle>("ReduceMotion").Submit();
+
+        var stored = DesktopSettings.Load(_s.T.Preferences);
+        Assert.Equal(Game.Art.ColourVision.Deuteranopia, stored.ColourVision);
+        Assert.True(stored.SoundCaptions);
+        Assert.True(stored.ReduceMotion);
+        Assert.Equal("<  Deuteranopia  >", Label(Find(_s.Panel("PanelSettings"), "ColourVision"), "Value").Text);
+    }
+
+    [Fact]
     public void APressedBindingTakesTheNextKeyAndEscGivesUpWithoutClosingTheSettings()
     {
         Tap(Key.Escape);

@@ -5,7 +5,7 @@ using System.Text.Json.Serialization.Metadata;
 namespace Game.Config;
 
 /// <summary>
-/// The run's summaries (the report, a record's result line) as JSON through build-time code. The summaries are
+/// The run's summaries (the report, a record's result line, the islands' tallies) as JSON through build-time code. The summaries are
 /// dictionaries of plain values; each kind of value they hold is listed here, since a value typed as object is
 /// written by what it is, and a kind left off the list is refused (a test writes every kind the report holds).
 /// </summary>
@@ -31,6 +31,7 @@ internal static class ReportJson
 [JsonSerializable(typeof(List<Dictionary<string, object?>>))]
 [JsonSerializable(typeof(Dictionary<string, int>))]
 [JsonSerializable(typeof(IReadOnlyDictionary<string, int>))]
+[JsonSerializable(typeof(Dictionary<string, int[]>))]
 [JsonSerializable(typeof(int))]
 [JsonSerializable(typeof(long))]
 [JsonSerializable(typeof(float))]

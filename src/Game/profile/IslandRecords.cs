@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Config;
 using Platform.Logging;
 using Platform.Runtime;
 using Platform.Storage;
@@ -34,7 +35,7 @@ public sealed class IslandRecords : IEngineService
             return;
         }
 
-        _store.SetString(Key, JsonSerializer.Serialize(_records.ToDictionary(p => p.Key, p => new[] { p.Value.Wins, p.Value.Losses })));
+        _store.SetString(Key, ReportJson.Write(_records.ToDictionary(p => p.Key, p => new[] { p.Value.Wins, p.Value.Losses }), ReportJson.Compact));
         _store.Save();
     }
 

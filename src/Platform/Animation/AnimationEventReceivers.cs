@@ -69,9 +69,8 @@ internal sealed class AnimationEventReceivers
         return calls.ToArray();
     }
 
-    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = ComponentMethods.Why)]
     [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075", Justification = ComponentMethods.Why)]
-    private static MethodInfo? Find(Type type, string method)
+    private static MethodInfo? Find([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(ComponentMethods.Kept)] Type type, string method)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)

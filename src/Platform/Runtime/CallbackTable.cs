@@ -11,7 +11,7 @@ internal sealed class CallbackTable
 {
     private static readonly ConcurrentDictionary<Type, CallbackTable> Cache = new();
 
-    private CallbackTable(Type type)
+    private CallbackTable([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(ComponentMethods.Kept)] Type type)
     {
         HasFrame = Overrides(type, "OnFrame");
         HasAfterFrame = Overrides(type, "OnAfterFrame");
@@ -33,10 +33,18 @@ internal sealed class CallbackTable
 
     public int RunOrder { get; }
 
-    public static CallbackTable For(Type type) => Cache.GetOrAdd(type, t => new CallbackTable(t));
+    public static CallbackTable For([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(ComponentMethods.Kept)] Type type)
+    {
+        // Not GetOrAdd: its factory would take the type without what the build must keep of it.
+        if (!Cache.TryGetValue(type, out var table))
+        {
+            table = Cache.GetOrAdd(type, new CallbackTable(type));
+        }
 
-    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = ComponentMethods.Why)]
-    private static bool Overrides(Type type, string name, params Type[] parameters)
+        return table;
+    }
+
+    private static bool Overrides([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(ComponentMethods.Kept)] Type type, string name, params Type[] parameters)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return method is not null && method.DeclaringType != typeof(Component);

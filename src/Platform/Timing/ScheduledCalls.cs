@@ -19,13 +19,15 @@ public sealed class ScheduledCalls
 
     internal ScheduledCalls(Clock clock) => _clock = clock;
 
-    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2080", Justification = ComponentMethods.Why)]
-    private static MethodInfo? FindMethod((Type Type, string Name) key) =>
-        key.Type.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-
     internal void Schedule(Component owner, string methodName, float delay)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), FindMethod);
+        var type = owner.GetType();
+        if (!Methods.TryGetValue((type, methodName), out var method))
+        {
+            method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            Methods.TryAdd((type, methodName), method);
+        }
+
         if (method is null)
         {
             Log.Error($"scheduled call: {owner.GetType().Name} has no method {methodName}()");

@@ -31,6 +31,24 @@ public class CurrentEngineTests
     }
 
     [Fact]
+    public void AnInstanceJoinsItsOwnEngineWhicheverIsCurrentAndNullEmptiesTheCurrentOnes()
+    {
+        using var a = new TestEngine(scene => scene.CreateObject("a").AddComponent<Probe>());
+        a.Load(0);
+        var probe = a.Scene.Find("a")!.GetComponent<Probe>()!;
+        using var b = new TestEngine();
+
+        Slot.Set(probe);
+        Assert.Same(probe, Slot.In(a.Engine));
+        Assert.Null(Slot.Value);
+
+        a.Engine.MakeCurrent();
+        Assert.Same(probe, Slot.Value);
+        Slot.Set(null);
+        Assert.Null(Slot.In(a.Engine));
+    }
+
+    [Fact]
     public async Task EnginesOnTwoThreadsEachKeepTheirOwnInstancesVolumesAndLog()
     {
         using var ready = new Barrier(2);

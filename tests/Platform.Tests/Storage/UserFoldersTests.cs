@@ -20,4 +20,12 @@ public class UserFoldersTests
 
         Assert.Equal(new UserFolders(Expand(config), Expand(data)), folders);
     }
+
+    [Fact]
+    public void TheStoreAndTheAnalyticsUseThisSystemsFolders()
+    {
+        var folders = UserFolders.ForThisMachine();
+        Assert.Equal(folders.Config, JsonFilePreferenceStore.DefaultDirectory());
+        Assert.Equal(folders.Data, Platform.Analytics.JsonLinesAnalytics.DefaultDirectory());
+    }
 }

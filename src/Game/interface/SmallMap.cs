@@ -88,7 +88,9 @@ public sealed class SmallMap : Component
     protected override void OnAfterFrame()
     {
         var settings = Engine.Service<GameSettings>().Values;
-        bool show = match is { } m && m.Iniciado() && !m.GetFimDeJogo() && settings.ShowsSmallMap;
+        // Unset, it follows the difficulty being played, which a run's flag or a record may set apart from the settings.
+        bool wanted = settings.SmallMap ?? Engine.Service<MatchRules>().Difficulty == Game.Config.Difficulty.Easy;
+        bool show = match is { } m && m.Iniciado() && !m.GetFimDeJogo() && wanted;
         if (root is null)
         {
             return;

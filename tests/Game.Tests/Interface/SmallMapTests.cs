@@ -32,6 +32,14 @@ public sealed class SmallMapTests : IDisposable
     }
 
     [Fact]
+    public void ARunsOwnDifficultyDecidesWhenTheSettingIsUnset()
+    {
+        _t.Engine.Service<MatchRules>().Override = Difficulty.Easy;
+        var (_, map) = Begin(countdownOver: true);
+        Assert.True(map.Showing);
+    }
+
+    [Fact]
     public void ABoxShowsOnlyOnceSeenAndTheEnemyOnlyWhileOnTheScreen()
     {
         _t.Engine.Service<GameSettings>().Change(v => v.SmallMap = true);

@@ -175,7 +175,7 @@ internal static class SettingsPanel
         var tips = Button(hintRow, "TipsAgain", ChaveTextos.SETTINGS_TIPS_AGAIN, Calm, Centre, Vector2.Zero, Vector2.Zero, audio,
             () => FirstMatchTips.ShowAgain(page.Engine), 30);
         Span(tips.Layout(), 0.5f, 1f, 0, 0);
-        Inset(tips.Layout(), 8);
+        Inset(tips.Layout(), 14);
     }
 
     /// <summary>A switch in half a row: its caption, then the switch at the right.</summary>

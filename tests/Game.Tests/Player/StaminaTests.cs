@@ -74,6 +74,34 @@ public class StaminaTests
 
         Assert.Equal(1f, s.Level);
         Assert.False(s.LockedOut);
+        Assert.False(s.Running);
         Assert.True(s.Step(true, Frame));
+    }
+
+    [Fact]
+    public void WithoutALockOutAnEmptyBreathStillWaitsAFrameToRefill()
+    {
+        var s = new Stamina(1f, 8f, 0f);
+        RunFor(s, true, 1.02f);
+
+        Assert.Equal(0f, s.Level);
+        Assert.False(s.Step(true, Frame));
+        Assert.True(s.Level > 0f);
+    }
+
+    [Theory]
+    [InlineData(0f, 8f)]
+    [InlineData(4f, 0f)]
+    public void ABreathOfNoSecondsEmptiesOrFillsAtOnce(float runSeconds, float refillSeconds)
+    {
+        var s = new Stamina(runSeconds, refillSeconds, 0.5f);
+
+        bool ran = s.Step(true, Frame);
+
+        float afterRun = runSeconds > 0f ? 1f - Frame / runSeconds : 0f;
+        Assert.True(ran);
+        Assert.Equal(afterRun, s.Level, 4);
+        s.Step(false, Frame);
+        Assert.Equal(refillSeconds > 0f ? afterRun + Frame / refillSeconds : 1f, s.Level, 4);
     }
 }

@@ -55,6 +55,11 @@ public class MapValidatorTests
     [InlineData("not UTF-8", 8, 5, "not UTF-8 text (byte 0xFF")]
     [InlineData("unknown directive", 1, 2, "unknown directive @colour")]
     [InlineData("bad directive value", 2, 19, "@moduleAreaRadius takes one number")]
+    [InlineData("no wander point", 3, 1, "no wander point (0-9) on the map")]
+    [InlineData("a wander point twice", 7, 6, "wander point 0 stands on the map twice")]
+    [InlineData("directive without a value", 1, 6, "the directive @name needs a value")]
+    [InlineData("three numbers wanted", 1, 16, "@doorOpenScale takes 3 numbers of 0 or more, not \"1 1\"")]
+    [InlineData("no rows", 2, 1, "the map has no rows")]
     [InlineData("unknown look", 1, 7, "unknown look \"moon\"; the looks are island, archipelago, maze")]
     public void AFaultIsNamedByFileLineAndColumn(string fault, int line, int column, string reason)
     {
@@ -80,6 +85,17 @@ public class MapValidatorTests
         stream.CopyTo(bytes);
 
         MapValidator.Check(id + ".map", bytes.ToArray(), 15, out var fault);
+
+        Assert.Null(fault);
+    }
+
+    [Fact]
+    public void AFileOfExactlyTheLargestSizeIsRead()
+    {
+        var text = Cove + "\n#";
+        text += new string('#', MapText.MaxBytes - Encoding.UTF8.GetByteCount(text));
+
+        MapValidator.Check("cove.map", Encoding.UTF8.GetBytes(text), 15, out var fault);
 
         Assert.Null(fault);
     }
@@ -145,6 +161,11 @@ public class MapValidatorTests
             "unknown directive" => "@colour blue\n" + Cove[(Cove.IndexOf('\n') + 1)..],
             "bad directive value" => Cove.Replace("@moduleAreaRadius 6", "@moduleAreaRadius big"),
             "unknown look" => Cove.Replace("@name Little Cove", "@look moon"),
+            "no wander point" => Cove.Replace('0', '.').Replace('1', '.').Replace('4', 'Z'),
+            "a wander point twice" => Edit((4, 5, '0')),
+            "directive without a value" => Cove.Replace("@name Little Cove", "@name"),
+            "three numbers wanted" => Cove.Replace("@name Little Cove", "@doorOpenScale 1 1"),
+            "no rows" => "# nothing but a comment\n",
             _ => Cove,
         };
 

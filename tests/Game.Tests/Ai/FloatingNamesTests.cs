@@ -10,11 +10,19 @@ namespace Game.Tests.Ai;
 
 public class FloatingNamesTests
 {
-    [Fact]
-    public void NamesOfTeammatesStandingTogetherAreStackedApartAndTheNearestKeepsItsPlace()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(40, false)]
+    [InlineData(40, true)]
+    public void NamesOfTeammatesStandingTogetherAreStackedApartAndTheNearestKeepsItsPlace(int crowd, bool scattered)
     {
         using var t = new GameTestEngine();
         t.Load(Cenas.GAME);
+        if (crowd > 0)
+        {
+            ConfiguracoesGeraisHelper.ObterConfigs()!.qtdAjudantes = crowd;
+        }
+
         t.Step();
         InterfaceController.GetInstance()!.StartGame();
         t.StepSeconds(1);
@@ -22,8 +30,11 @@ public class FloatingNamesTests
         var teammates = GameManager.GetInstance()!.GetAjudantes();
         for (int i = 0; i < teammates.Count; i++)
         {
-            // Shoulder to shoulder in front of the player, the last made a little nearer the camera.
-            teammates[i].Transform.Position = player + new Vector3(0.3f * i, 0f, 3f - 0.05f * i);
+            // Shoulder to shoulder in front of the player, the last made a little nearer the camera; or a crowd
+            // scattered over a field in front, in clumps that share columns of the screen.
+            teammates[i].Transform.Position = scattered
+                ? player + new Vector3((i * 7 % 13) - 6f, 0f, 3f + (i * 5 % 11) * 0.7f)
+                : player + new Vector3(0.3f * (i % 8), 0f, 3f - 0.05f * i);
         }
 
         t.Step();

@@ -21,24 +21,31 @@ public static class MatchSuite
 
     public static void Run(string[] args)
     {
-        // Whole matches first, uncounted, until the JIT has had its warm-up time and two matches in a row agree: the
-        // tiered compiler swaps in optimised code only after methods have run a while (later still on a busy
-        // machine), and a figure taken before then is of the compiler, not of the game.
+        // Whole matches first, uncounted, until the JIT has had its warm-up time, a whole match ran without it
+        // compiling more than a handful of methods and two matches in a row agree: the tiered compiler swaps in
+        // optimised code only after methods have run a while (later still on a busy machine), and a figure taken
+        // before then is of the compiler, not of the game.
         var warming = Stopwatch.StartNew();
         var medians = new List<double>();
+        long compiled = long.MaxValue;
         while (medians.Count < MaxWarmups
-            && (warming.Elapsed.TotalSeconds < Figures.WarmupSeconds || medians.Count < 2
+            && (warming.Elapsed.TotalSeconds < Figures.WarmupSeconds || medians.Count < 2 || compiled > SettledCompiles
                 || Figures.Spread(medians[^1], medians[^2]) > Figures.Agreement))
         {
+            long before = System.Runtime.JitInfo.GetCompiledMethodCount();
             medians.Add(PlayMatch(print: false));
+            compiled = System.Runtime.JitInfo.GetCompiledMethodCount() - before;
         }
 
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"warmed up: {medians.Count} whole matches played first and not counted ({warming.Elapsed.TotalSeconds:0.0} s; their medians {string.Join(", ", medians.Select(m => m.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)))} ms), so the figures below are of steady code"));
+            $"warmed up: {medians.Count} whole matches played first and not counted ({warming.Elapsed.TotalSeconds:0.0} s; their medians {string.Join(", ", medians.Select(m => m.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)))} ms; the JIT compiled {compiled} methods during the last), so the figures below are of steady code"));
         PlayMatch(print: true);
     }
 
-    private const int MaxWarmups = 8;
+    private const int MaxWarmups = 20;
+
+    // A whole match that compiles no more than this many methods runs code the JIT is done with.
+    private const long SettledCompiles = 5;
 
     /// <summary>Plays one match from the menu to the result panel; returns its median frame cost.</summary>
     private static double PlayMatch(bool print)

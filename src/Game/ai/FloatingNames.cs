@@ -16,8 +16,13 @@ public sealed class FloatingNames : IEngineService
 
     private readonly List<NomeFlutuante> _names = new();
     private readonly List<NomeFlutuante> _shown = new();
-    private readonly Dictionary<int, List<int>> _columns = new();
-    private readonly List<int> _near = new();
+    private readonly List<int> _near = new(64);
+    private int[] _column = new int[64];
+    private int[] _byColumn = new int[64];
+    private int[] _start = new int[64];
+    private int[] _fill = new int[64];
+    private int _first;
+    private int _columns;
 
     internal void Add(NomeFlutuante name)
     {
@@ -41,13 +46,7 @@ public sealed class FloatingNames : IEngineService
         }
 
         _shown.Sort(NearestFirst);
-        ClearColumns();
-        float width = 1f;
-        foreach (var name in _shown)
-        {
-            width = MathF.Max(width, name.BoxSize.X);
-        }
-
+        SortIntoColumns();
         for (int i = 0; i < _shown.Count; i++)
         {
             var name = _shown[i];
@@ -56,8 +55,7 @@ public sealed class FloatingNames : IEngineService
 
             // Only names in this column and the two beside it can share any width with this one (no name is wider
             // than a column), so only they are looked at, in the order they were placed.
-            int column = (int)MathF.Floor(at.X / width);
-            Gather(column, _near);
+            Gather(i);
 
             // Up past every name already placed that this one would cover; each move may uncover a new overlap.
             for (bool moved = true; moved;)
@@ -79,42 +77,75 @@ public sealed class FloatingNames : IEngineService
             }
 
             name.Place(at);
-            Column(column).Add(i);
         }
     }
 
-    private void ClearColumns()
+    /// <summary>Every shown name's column (as wide as the widest name), and the names grouped by column in the order
+    /// they are placed: a counting sort into arrays that grow only with the crowd.</summary>
+    private void SortIntoColumns()
     {
-        foreach (var list in _columns.Values)
+        int n = _shown.Count;
+        float width = 1f;
+        foreach (var name in _shown)
         {
-            list.Clear();
+            width = MathF.Max(width, name.BoxSize.X);
+        }
+
+        Grow(ref _column, n);
+        Grow(ref _byColumn, n);
+        _first = int.MaxValue;
+        int last = int.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            _column[i] = (int)MathF.Floor(Math.Clamp(_shown[i].Desired.X / width, -1e6f, 1e6f));
+            _first = Math.Min(_first, _column[i]);
+            last = Math.Max(last, _column[i]);
+        }
+
+        int columns = n == 0 ? 0 : last - _first + 1;
+        Grow(ref _start, columns + 1);
+        Array.Clear(_start, 0, columns + 1);
+        for (int i = 0; i < n; i++)
+        {
+            _start[_column[i] - _first + 1]++;
+        }
+
+        for (int c = 0; c < columns; c++)
+        {
+            _start[c + 1] += _start[c];
+        }
+
+        _columns = columns;
+        Grow(ref _fill, columns);
+        Array.Copy(_start, _fill, columns);
+        for (int i = 0; i < n; i++)
+        {
+            _byColumn[_fill[_column[i] - _first]++] = i;
         }
     }
 
-    private List<int> Column(int column)
+    /// <summary>The names placed before name <paramref name="i"/> in its column and the two beside it, in order.</summary>
+    private void Gather(int i)
     {
-        if (!_columns.TryGetValue(column, out var list))
+        _near.Clear();
+        int column = _column[i] - _first;
+        for (int c = Math.Max(0, column - 1); c <= Math.Min(_columns - 1, column + 1); c++)
         {
-            list = new List<int>();
-            _columns[column] = list;
-        }
-
-        return list;
-    }
-
-    /// <summary>The placed names of three columns, in the order they were placed.</summary>
-    private void Gather(int column, List<int> into)
-    {
-        into.Clear();
-        for (int c = column - 1; c <= column + 1; c++)
-        {
-            if (_columns.TryGetValue(c, out var list))
+            for (int k = _start[c]; k < _start[c + 1] && _byColumn[k] < i; k++)
             {
-                into.AddRange(list);
+                _near.Add(_byColumn[k]);
             }
         }
 
-        into.Sort();
+        _near.Sort();
+    }
+
+    private static void Grow(ref int[] array, int length)
+    {
+        if (array.Length < length)
+        {
+            array = new int[Math.Max(length, array.Length * 2)];
+        }
     }
 
     void IEngineService.SceneUnloaded(Platform.Scenes.Scene scene) => _names.RemoveAll(n => n.GameObject.Scene == scene);

@@ -42,8 +42,8 @@ internal static class WinPanel
         var bar = BuildBonusBar(card, match);
         bar._tmpMoedasRecebidas = coins;
         bar._tmpDiamantesRecebidos = diamondsWon;
-        bar._tmpValorBonus = Balance(card, "BonusValue", Icons.Coin, Top, new Vector2(-140, 540));
-        bar._tmpDiamantesBonus = Balance(card, "BonusDiamonds", Icons.Diamond, Top, new Vector2(140, 540));
+        bar._tmpValorBonus = Balance(card, "BonusValue", Icons.Coin, Top, new Vector2(-140, 552));
+        bar._tmpDiamantesBonus = Balance(card, "BonusDiamonds", Icons.Diamond, Top, new Vector2(140, 552));
         bar.Follow(match);
 
         var collect = Button(card, ButtonNames.Collect, Textos.Texto(ChaveTextos.BONUS_COLLECT), Go, Top, new Vector2(-360, 660), new Vector2(320, 110), audio,
@@ -65,7 +65,7 @@ internal static class WinPanel
     /// two groups of "Bonus" triggers, one for each direction the arrow travels.</summary>
     private static WinBonusBar BuildBonusBar(GameObject card, GameManager match)
     {
-        var bar = UiBuilder.Element(card, "BonusBar").At(Top, new Vector2(0, 380), new Vector2(ArrowEnd * 2, ZoneHeight), pivot: new Vector2(0.5f, 0f));
+        var bar = UiBuilder.Element(card, "BonusBar").At(Top, new Vector2(0, 394), new Vector2(ArrowEnd * 2, ZoneHeight), pivot: new Vector2(0.5f, 0f));
         var view = bar.GameObject.AddComponent<WinBonusBar>();
         for (int zone = 0; zone < 5; zone++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Art;
+using Game.Levels;
 using Game.Match;
 using Game.Modules;
 using Game.Player;
@@ -40,7 +41,7 @@ public sealed class SmallMap : Component
 
     private SignalColours _signals = SignalColours.Default;
 
-    public static SmallMap Build(GameObject hud, GameManager match, Transform? zone, Vector2 islandSize, int teammateSlots)
+    public static SmallMap Build(GameObject hud, GameManager match, Transform? zone, LevelMap? island, int teammateSlots)
     {
         var back = UiBuilder.Panel(hud, "SmallMap", Palette.Ink.WithAlpha(0.6f), 0.08f);
         back.RaycastTarget = false;
@@ -50,7 +51,14 @@ public sealed class SmallMap : Component
         var map = hud.AddComponent<SmallMap>();
         map.match = match;
         map.zone = zone;
-        map.island = new Vector2(MathF.Max(1, islandSize.X), MathF.Max(1, islandSize.Y));
+        map.island = island is null ? map.island : new Vector2(island.Width, island.Depth);
+        if (island is not null)
+        {
+            var land = UiBuilder.Image(back.GameObject, "Land", new Sprite("small map", Land(island)));
+            land.RaycastTarget = false;
+            land.Layout().Fill();
+        }
+
         map.frame = frame;
         map.root = back.GameObject;
         map.zoneDot = Dot(back.GameObject, "Zone", SignalColours.Default.ZoneBeacon, 30, 0.15f);
@@ -68,6 +76,31 @@ public sealed class SmallMap : Component
         enemy.GameObject.SetActive(false);
         back.GameObject.SetActive(false);
         return map;
+    }
+
+    /// <summary>The island's ground as one pixel a cell: land light, paths and yard lighter, walls and rocks dark,
+    /// water see-through.</summary>
+    private static Texture Land(LevelMap island)
+    {
+        var texture = new Texture("small map", island.Width, island.Depth);
+        for (int row = 0; row < island.Depth; row++)
+        {
+            for (int column = 0; column < island.Width; column++)
+            {
+                texture.SetPixel(column, row, island[column, row] switch
+                {
+                    MapCell.Water => Color.Clear,
+                    MapCell.Beach => Color.FromBytes(232, 210, 150, 200),
+                    MapCell.Bridge or MapCell.YardFloor or MapCell.Door => Color.FromBytes(200, 200, 200, 210),
+                    MapCell.Wall or MapCell.Rock or MapCell.Hedge => Color.FromBytes(70, 74, 84, 230),
+                    MapCell.Tree => Color.FromBytes(60, 120, 60, 210),
+                    _ => Color.FromBytes(120, 176, 92, 200),
+                });
+            }
+        }
+
+        texture.Apply();
+        return texture;
     }
 
     private static RectLayout Dot(GameObject parent, string name, Color color, float size, float roundness)

@@ -59,7 +59,7 @@ public static class MatchObjects
             ControlsHint.Build(hud, match);
             FirstMatchTips.Build(hud, match, site.Player.PlayerMove(), team.Enemy, audio);
             MatchFeedback.Build(hud, match, site.DeliveryPoint);
-            SmallMap.Build(hud, match, site.DeliveryPoint, site.MapSize, rules?.teammates ?? 3);
+            SmallMap.Build(hud, match, site.DeliveryPoint, site.Map, rules?.teammates ?? 3);
             if (site.Splash is { } splash)
             {
                 splash.playerFell = FallFeedback.Build(hud).Play;

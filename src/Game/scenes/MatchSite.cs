@@ -36,8 +36,8 @@ public sealed record MatchSite
     /// <summary>The water's splash, which tells the player of a fall.</summary>
     public WaterSplash? Splash { get; init; }
 
-    /// <summary>The island's width and depth in world units, centred on the origin.</summary>
-    public Vector2 MapSize { get; init; }
+    /// <summary>The island's map: its cells, one world unit each, centred on the origin.</summary>
+    public LevelMap? Map { get; init; }
 
     public static MatchSite From(LevelObjects level, PlayerController player, Cinetouch? cinetouch) => new()
     {
@@ -52,6 +52,6 @@ public sealed record MatchSite
         WanderPoints = level.WanderPoints.Select(p => p.Transform).ToList(),
         DeliveryPoint = level.DeliveryZone.Transform,
         Splash = level.Water.GetComponent<WaterSplash>(),
-        MapSize = new Vector2(level.Map.Width, level.Map.Depth),
+        Map = level.Map,
     };
 }

@@ -40,11 +40,18 @@ public sealed partial class JsonFilePreferenceStore : MemoryPreferenceStore
     }
 
     public JsonFilePreferenceStore(string directory, IFileSystem files, StoredValuesRules? rules = null)
+        : this(directory, FileName, files, rules)
+    {
+    }
+
+    /// <summary>A store kept in <paramref name="fileName"/> (with its <c>.bak</c> and <c>.tmp</c> beside it) in
+    /// <paramref name="directory"/>.</summary>
+    public JsonFilePreferenceStore(string directory, string fileName, IFileSystem files, StoredValuesRules? rules = null)
     {
         _files = files;
         _rules = rules ?? StoredValuesRules.None;
         Directory = directory;
-        FilePath = Path.Combine(directory, FileName);
+        FilePath = Path.Combine(directory, fileName);
         if (!DataFolderHold.TryHold(files, directory, out string problem))
         {
             _health = SaveHealth.HeldByAnotherCopy;
@@ -68,7 +75,7 @@ public sealed partial class JsonFilePreferenceStore : MemoryPreferenceStore
 
     public override SaveHealth SaveHealth => _health;
 
-    /// <summary>The folder the game keeps the store in: the system's settings folder (<see cref="UserFolders.Config"/>).</summary>
+    /// <summary>The folder the game keeps its settings in: the system's settings folder (<see cref="UserFolders.Config"/>).</summary>
     public static string DefaultDirectory() => UserFolders.ForThisMachine().Config;
 
     /// <summary>Writes every value to <see cref="FilePath"/>. False when the store runs without saving, or when any

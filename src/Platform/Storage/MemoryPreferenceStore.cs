@@ -45,6 +45,16 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key) => Values.Remove(key);
 
+    /// <summary>Makes the store hold exactly <paramref name="values"/>, whatever kind each one is.</summary>
+    internal void ReplaceValues(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        Values.Clear();
+        foreach (var (key, value) in values)
+        {
+            Values[key] = value;
+        }
+    }
+
     public virtual SaveHealth SaveHealth => SaveHealth.Working;
 
     public virtual bool Save()

@@ -15,24 +15,21 @@ trap '[ -n "$pid" ] && kill -KILL "$pid" 2>/dev/null; umount "$disk" 2>/dev/null
 head -c 1M /dev/zero >"$disk/filler" 2>/dev/null || true
 truncate -s "-12K" "$disk/filler"
 
-"$game" --headless --matches "$matches" --data-dir "$disk" --report "$work/report.json" >/dev/null 2>"$work/err" &
+# The debug log tells each match's end (its analytics event), so the trial knows when half of them are played.
+"$game" --headless --verbose --matches "$matches" --data-dir "$disk" --report "$work/report.json" >/dev/null 2>"$work/err" &
 pid=$!
-# Halfway, by the analytics file (four or five events a match): once the file stops growing the disk is full; free it
-# when the run has gone on for as long again.
-start=$(date +%s)
 full_at=""
-last=-1
 while kill -0 "$pid" 2>/dev/null; do
-    size=$(stat -c %s "$disk/analytics.jsonl" 2>/dev/null || echo 0)
+    played=$(grep -c 'event: fase_concluida' "$work/err" || true)
     if [ -z "$full_at" ] && grep -q 'could not save preferences' "$work/err"; then
-        full_at=$(( $(date +%s) - start ))
-        echo "saving failed after ${full_at}s (analytics at $size bytes)"
+        full_at=$played
+        echo "saving failed after $played matches"
     fi
-    if [ -n "$full_at" ] && [ -e "$disk/filler" ] && [ $(( $(date +%s) - start )) -ge $(( full_at * 2 + 20 )) ]; then
+    if [ -n "$full_at" ] && [ -e "$disk/filler" ] && [ "$played" -ge $(( matches / 2 )) ]; then
         rm -f "$disk/filler"
-        echo "space freed after $(( $(date +%s) - start ))s"
+        echo "space freed after $played matches"
     fi
-    sleep 1
+    sleep 0.5
 done
 rc=0
 wait "$pid" || rc=$?
@@ -49,6 +46,7 @@ if counted != matches or rec["moedas"] != report["coins"]:
     sys.exit("FAIL: the save is missing progress")
 PY
 errors=$(grep -c '^error' "$work/err" || true)
+[ -z "$(ls "$disk"/*.tmp 2>/dev/null)" ] || { echo "FAIL: a temporary file was left on the disk"; exit 1; }
 echo "error lines: $errors"; grep -E 'could not|again' "$work/err" | cut -c1-200
 [ "$errors" -le 4 ] || { echo "FAIL: the log told failed attempts one by one"; exit 1; }
 echo "ok"

@@ -80,6 +80,9 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
         Assert.Equal(["1", "2"], File.ReadAllLines(FilePath).Select(ParameterOf));
         Assert.Contains("No space left on device", Assert.Single(_log.Errors), StringComparison.Ordinal);
         Assert.Single(_log.Infos);
+        full = true;
+        analytics.LogEvent("again", "n", "3");
+        Assert.Equal(2, _log.Errors.Count());
     }
 
     [Fact]

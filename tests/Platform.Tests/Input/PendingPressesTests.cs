@@ -75,6 +75,8 @@ public sealed class LostClicksTests
     [InlineData("u|PRd|u|u", "_#__")]
     [InlineData("u|PRu|d|u|u", "_#_#_")]
     [InlineData("u|PRu|PRu|u|u|u", "_#_#__")]
+    [InlineData("u|PRRu|u|u", "_#__")]
+    [InlineData("u|Pd|u|Ru|u|u", "_#____")]
     public void AClickTheLevelNeverShowedIsPutBackOnceAndOnlyOnce(string reads, string levels)
     {
         var presses = new PendingPresses(1);

@@ -90,6 +90,11 @@ public sealed class DamagedValuesTests : StoreFolder
 
         Assert.False(store.CanSave);
         Assert.Contains("it is a folder", Assert.Single(LogLines.Errors), StringComparison.Ordinal);
+
+        Directory.Delete(Main);
+        File.WriteAllText(Main, "{}");
+        Open(new FaultyFileSystem { Before = s => s == "ReadFile prefs.json" ? new UnauthorizedAccessException("Permission denied") : null });
+        Assert.Contains("(Permission denied)", LogLines.Errors.Last(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -34,9 +34,9 @@ internal static class SaveRecordReader
             return null;
         }
 
+        var unreadable = new List<string>();
         if (save is null)
         {
-            var unreadable = new List<string>();
             save = ReadByMember(text, unreadable, out fault);
             if (save is null)
             {
@@ -46,9 +46,16 @@ internal static class SaveRecordReader
             problems.Add(string.Join(", ", unreadable) + (unreadable.Count == 1 ? " does not read" : " do not read"));
         }
 
-        Complete(save, problems, Absent(text));
+        var lacks = Complete(save, Absent(text)).Where(name => !unreadable.Contains(name)).ToList();
+        if (lacks.Count > 0)
+        {
+            problems.Add("it lacks " + string.Join(", ", lacks));
+        }
+
         return save;
     }
+
+    private const string NoRecord = "it holds no record";
 
     // Every record the game writes has every member, so a missing scalar is damage too, not a first start.
     private static List<string> Absent(string text)
@@ -57,9 +64,8 @@ internal static class SaveRecordReader
         return Members.Select(m => m.Name).Where(name => !TryFind(doc.RootElement, name, out _)).ToList();
     }
 
-    private const string NoRecord = "it holds no record";
-
-    private static void Complete(SaveGame save, List<string> problems, List<string> absent)
+    // Gives every list that is missing its first-start one, and names what was missing.
+    private static List<string> Complete(SaveGame save, List<string> absent)
     {
         var lacks = absent.Where(name => name is not ("fasesCollection" or "skins" or "chapeus" or "nome")).ToList();
         if (save.fasesCollection?.fases is null)
@@ -91,10 +97,7 @@ internal static class SaveRecordReader
             save.nome = SaveGame.NomeInicial;
         }
 
-        if (lacks.Count > 0)
-        {
-            problems.Add("it lacks " + string.Join(", ", lacks));
-        }
+        return lacks;
     }
 
     /// <summary>The whole record, parsed at once; null with <paramref name="fault"/> when it does not read whole.</summary>

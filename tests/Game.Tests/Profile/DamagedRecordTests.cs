@@ -68,6 +68,25 @@ public sealed class DamagedRecordTests : IDisposable
     }
 
     [Fact]
+    public void ListsKeepTheEntriesThatReadAndAListWithNoneReadsAsAFirstStart()
+    {
+        WriteStore(Main, Whole
+            .Replace("\"qtdDerrotas\":2}]", "\"qtdDerrotas\":2},{\"id\":\"x\"}]", StringComparison.Ordinal)
+            .Replace("\"chapeus\":[1,5]", "\"chapeus\":[1,\"y\",5]", StringComparison.Ordinal)
+            .Replace("\"skins\":[1,3]", "\"skins\":[\"a\",\"b\"]", StringComparison.Ordinal));
+
+        var profile = new PlayerStatus(SaveFile.Open(_dir));
+
+        Assert.Equal(4, Assert.Single(profile.GetFases()).qtdVitorias);
+        Assert.Equal([ChapeusIds.HAT001, ChapeusIds.HAT005], profile.GetChapeusObtidos());
+        Assert.Equal([SkinsIds.SKIN001], profile.GetSkinsObtidas());
+        Assert.Equal(12345, profile.GetMoedas());
+        string said = _log.Errors.Last();
+        Assert.Contains("some of fasesCollection, skins, some of chapeus do not read", said, StringComparison.Ordinal);
+        Assert.DoesNotContain("lacks", said, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ABackupWithADamagedRecordIsNoBetterAndTheNewerFileIsSalvaged()
     {
         WriteStore(Main + ".bak", Whole.Replace("\"moedas\":12345", "\"moedas\":\"x\"", StringComparison.Ordinal));

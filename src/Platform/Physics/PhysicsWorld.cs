@@ -149,6 +149,7 @@ public sealed class PhysicsWorld : IEngineService
     {
         for (int i = 0; i < _pendingRotations.Count; i++)
         {
+            _pendingRotations[i].RotationQueued = false;
             _pendingRotations[i].ApplyPendingRotation();
         }
 
@@ -191,8 +192,10 @@ public sealed class PhysicsWorld : IEngineService
 
     internal void QueueRotation(Rigidbody body)
     {
-        if (!_pendingRotations.Contains(body))
+        // A flag, not a search of the list: a crowd of bodies turns every step.
+        if (!body.RotationQueued)
         {
+            body.RotationQueued = true;
             _pendingRotations.Add(body);
         }
     }

@@ -32,6 +32,9 @@ public sealed class Rigidbody : Component
         Engine.Service<PhysicsWorld>().QueueRotation(this);
     }
 
+    /// <summary>In its world's list of rotations to apply at the next step.</summary>
+    internal bool RotationQueued { get; set; }
+
     internal void ApplyPendingRotation()
     {
         if (_pendingRotation is { } rotation)

@@ -21,8 +21,8 @@ public sealed class SaveNotice : Component
         var canvas = UiBuilder.Canvas(scene, "SaveNoticeCanvas", sortOrder: 40).GameObject;
         var pill = UiBuilder.Panel(canvas, "SaveNotice", Warn.WithAlpha(0.92f), 0.5f);
         pill.RaycastTarget = false;
-        // Narrow enough to leave the menu's record box and version free at the corners.
-        pill.Layout().At(Bottom, new Vector2(0, -28), new Vector2(1200, 64));
+        // Narrow enough to leave the menu's record box and version free at the corners, and above the island button.
+        pill.Layout().At(Bottom, new Vector2(0, -76), new Vector2(1200, 64));
         var text = Text(pill.GameObject, "Text", ChaveTextos.SAVE_FAILING, 28, Color.White, Centre, Vector2.Zero, new Vector2(1160, 56));
         text.Bold = true;
         pill.GameObject.SetActive(false);

@@ -69,7 +69,7 @@ if (line.CheckOutputFiles() is { } unwritable)
 // A replay starts from the recorded profile, in memory: the player's own files are neither read nor written.
 MemoryPreferenceStore preferences = replay is not null
     ? PreferenceSnapshot.Read(replay.Header.Prefs, out _) ?? new MemoryPreferenceStore()
-    : line.DataDir is { } dataDir ? SaveFile.Open(dataDir) : SaveFile.Open(UserFolders.ForThisMachine());
+    : SaveFile.Open(line.DataDir is { } dataDir ? new UserFolders(dataDir, dataDir) : UserFolders.ForThisMachine());
 var engine = GameApp.CreateEngine(line.Seed, preferences, line.Ads);
 
 // Read through the engine, so the record checked here is the one the run uses.

@@ -12,7 +12,7 @@ public sealed partial record CommandLine
           --headless         no window, no sound: fixed 1/60 s frames as fast as possible
           --frames N         quit after N frames (N >= 1)
           --seed N           seed of the shared random generator (an integer)
-          --data-dir DIR     keep preferences and analytics in DIR instead of the user's folders
+          --data-dir DIR     keep settings, progress and analytics in DIR instead of the user's folders
           --screenshot FILE  save a PNG of the last frame (window mode only)
           --report FILE      write a JSON summary of the run at exit
           --autoplay [MODE]  nobody at the keys: a bot plays the player (bot, the default, plays well; novice plays as

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Trial: a save reaches the disk in the order that survives a kill or a power cut.
-# The new file is flushed before it takes the name, the old file becomes the backup by a link (never a copy), and the
+# The new progress file is flushed before it takes the name, the old file becomes the backup by a link (never a copy), and the
 # folder is flushed after the rename. Watched from outside with strace over a headless run of two autoplayed matches.
 # Usage: tests/trials/durable-save.sh [path to the built ModuleRush executable]
 command -v strace >/dev/null || { echo "skipped: strace is not installed"; exit 0; }
@@ -12,7 +12,7 @@ strace -f -qq -e trace=openat,fsync,fdatasync,rename,renameat,renameat2,link,lin
 python3 - "$work/trace" "$work/data" <<'PY'
 import re, sys
 trace, data = sys.argv[1], sys.argv[2]
-main, tmp, bak = f"{data}/prefs.json", f"{data}/prefs.json.tmp", f"{data}/prefs.json.bak"
+main, tmp, bak = f"{data}/progress.json", f"{data}/progress.json.tmp", f"{data}/progress.json.bak"
 events, fds = [], {}
 for line in open(trace):
     if re.search(r'open.*"' + re.escape(bak) + r'".*O_WRONLY', line):
@@ -29,6 +29,17 @@ for line in open(trace):
     if m:
         events.append((m.group(1), m.group(2), m.group(3)))
 
+# The settings file, written only when a setting changed, is saved the same way; only the progress file is watched.
+watched, settings_rename = [], False
+for e in events:
+    if any("/prefs.json" in p for p in e[1:]):
+        settings_rename = settings_rename or e[0] == "rename"
+        continue
+    if settings_rename and e == ("fsync", data):
+        settings_rename = False
+        continue
+    watched.append(e)
+events = watched
 saves = [i for i, e in enumerate(events) if e == ("rename", tmp, main)]
 if len(saves) < 2:
     sys.exit(f"FAIL: expected two saves, saw {len(saves)}: {events}")

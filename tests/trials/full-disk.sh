@@ -36,7 +36,7 @@ wait "$pid" || rc=$?
 pid=""
 [ "$rc" = 0 ] || { echo "FAIL: the run ended with exit code $rc"; tail "$work/err"; exit 1; }
 [ -n "$full_at" ] || { echo "FAIL: saving never failed: the trial did not fill the disk"; exit 1; }
-python3 - "$disk/prefs.json" "$work/report.json" "$matches" <<'PY'
+python3 - "$disk/progress.json" "$work/report.json" "$matches" <<'PY'
 import json, sys
 prefs, report, matches = json.load(open(sys.argv[1])), json.load(open(sys.argv[2])), int(sys.argv[3])
 rec = json.loads(prefs["SaveGame"])

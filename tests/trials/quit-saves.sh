@@ -16,6 +16,6 @@ for signal in TERM INT; do
     wait "$pid" || rc=$?
     pid=""
     [ "$rc" = 0 ] || { echo "FAIL: SIG$signal ended the run with exit code $rc"; cat "$work/err"; exit 1; }
-    grep -q '"SaveGame"' "$data/prefs.json" 2>/dev/null || { echo "FAIL: SIG$signal ended the run without a save"; exit 1; }
+    grep -q '"SaveGame"' "$data/progress.json" 2>/dev/null || { echo "FAIL: SIG$signal ended the run without a save"; exit 1; }
 done
 echo "ok: SIGTERM and SIGINT end the run with a save and exit code 0"

@@ -24,6 +24,6 @@ cmp -s "$data/prefs.json" "$work/seed" || { echo "FAIL: the second instance wrot
 
 kill "$pid"; wait "$pid" 2>/dev/null || true; pid=""
 "$game" --headless --matches 1 --data-dir "$data" >/dev/null 2>"$work/third.err"
-grep -q '"SaveGame"' "$data/prefs.json" || { echo "FAIL: alone, the game did not save"; cat "$work/third.err"; exit 1; }
+grep -q '"SaveGame"' "$data/progress.json" || { echo "FAIL: alone, the game did not save"; cat "$work/third.err"; exit 1; }
 grep -q '"kept": "as it was"' "$data/prefs.json" || { echo "FAIL: the save lost an entry"; exit 1; }
 echo "ok: $(grep 'is not free' "$work/second.err")"

@@ -15,29 +15,26 @@ public static class SaveFile
     /// <summary>The file that holds the progress where settings and progress are kept apart.</summary>
     public const string ProgressFileName = "progress.json";
 
-    /// <summary>The rules of a settings file kept apart from the progress: a record still in it (from before the two
-    /// were apart) must read whole, but once moved out it is gone for good.</summary>
+    /// <summary>The rules of a settings file once the progress file holds the progress: a stale record left in it must
+    /// still read whole, but it may go.</summary>
     public static readonly StoredValuesRules SettingsRules = new(DamageIn);
 
-    /// <summary>One file in <paramref name="directory"/> for settings and progress alike (<c>--data-dir</c>).</summary>
-    public static JsonFilePreferenceStore Open(string directory, IFileSystem? files = null) =>
-        new(directory, files ?? DiskFileSystem.Instance, Rules);
+    /// <summary>The player's store with both files in <paramref name="directory"/> (<c>--data-dir</c>).</summary>
+    public static SplitPreferenceStore Open(string directory, IFileSystem? files = null) =>
+        Open(new UserFolders(directory, directory), files);
 
-    /// <summary>The player's store in <paramref name="folders"/>: one file when settings and data share a folder,
-    /// else the settings in the config folder's <c>prefs.json</c> and the progress in the data folder's
-    /// <see cref="ProgressFileName"/>, with progress an older settings file holds moved over.</summary>
-    public static MemoryPreferenceStore Open(UserFolders folders, IFileSystem? files = null)
+    /// <summary>The player's store in <paramref name="folders"/>: the settings in the config folder's <c>prefs.json</c>,
+    /// the progress in the data folder's <see cref="ProgressFileName"/> (the same folder on some systems), with the
+    /// progress an older <c>prefs.json</c> still holds moved over.</summary>
+    public static SplitPreferenceStore Open(UserFolders folders, IFileSystem? files = null)
     {
         files ??= DiskFileSystem.Instance;
-        if (string.Equals(Path.GetFullPath(folders.Config), Path.GetFullPath(folders.Data), StringComparison.Ordinal))
-        {
-            return Open(folders.Config, files);
-        }
+        var progress = new JsonFilePreferenceStore(folders.Data, ProgressFileName, files, Rules);
 
-        return new SplitPreferenceStore(
-            new JsonFilePreferenceStore(folders.Config, JsonFilePreferenceStore.FileName, files, SettingsRules),
-            new JsonFilePreferenceStore(folders.Data, ProgressFileName, files, Rules),
-            IsProgress);
+        // Until the progress file holds the record, the settings file is the one that must never drop it.
+        var settings = new JsonFilePreferenceStore(
+            folders.Config, JsonFilePreferenceStore.FileName, files, progress.Snapshot.Keys.Any(IsProgress) ? SettingsRules : Rules);
+        return new SplitPreferenceStore(settings, progress, IsProgress);
     }
 
     /// <summary>Whether <paramref name="key"/> holds the player's progress rather than a setting.</summary>

@@ -55,7 +55,10 @@ public sealed partial class JsonFilePreferenceStore : MemoryPreferenceStore
         if (!DataFolderHold.TryHold(files, directory, out string problem))
         {
             _health = SaveHealth.HeldByAnotherCopy;
-            Log.Error($"the data folder {directory} {problem}; this run goes on without saving");
+            if (problem.Length > 0)
+            {
+                Log.Error($"the data folder {directory} {problem}; this run goes on without saving");
+            }
         }
 
         Load();

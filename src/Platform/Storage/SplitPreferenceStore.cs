@@ -17,6 +17,7 @@ public sealed class SplitPreferenceStore : MemoryPreferenceStore
     private readonly JsonFilePreferenceStore _progress;
     private readonly Func<string, bool> _isProgress;
     private bool _progressStored;
+    private bool _settingsWritten;
 
     /// <summary>Reads both files, and moves the settings file's progress into the progress file when it is still
     /// there (it can throw only what the file system's operations throw beyond their I/O faults).</summary>
@@ -74,8 +75,19 @@ public sealed class SplitPreferenceStore : MemoryPreferenceStore
         }
 
         bool keepProgress = !_progressStored;
-        _settings.ReplaceValues(Values.Where(kv => keepProgress || !_isProgress(kv.Key)));
-        bool settingsSaved = _settings.Save();
-        return progressSaved && settingsSaved;
+        var settings = Values.Where(kv => keepProgress || !_isProgress(kv.Key)).ToList();
+
+        // Settings change seldom and progress at every match: the settings file is written only when it would differ.
+        if (_settingsWritten && Same(settings, _settings.Snapshot))
+        {
+            return progressSaved;
+        }
+
+        _settings.ReplaceValues(settings);
+        _settingsWritten = _settings.Save();
+        return progressSaved && _settingsWritten;
     }
+
+    private static bool Same(List<KeyValuePair<string, object>> values, IReadOnlyDictionary<string, object> stored) =>
+        values.Count == stored.Count && values.All(kv => stored.TryGetValue(kv.Key, out var v) && Equals(v, kv.Value));
 }

@@ -68,8 +68,8 @@ public sealed class GameProcessTests : IDisposable
         Assert.Equal(1, wins + losses);
         Assert.Contains(r.GetProperty("lastResult").GetString(), wins == 1 ? new[] { "win" } : new[] { "loss", "time-up" });
         Assert.Contains($"Vitorias {wins} Derrotas {losses}", output, StringComparison.Ordinal);
-        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
-        using var save = JsonDocument.Parse(prefs.RootElement.GetProperty("SaveGame").GetString()!);
+        using var progress = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "progress.json")));
+        using var save = JsonDocument.Parse(progress.RootElement.GetProperty("SaveGame").GetString()!);
         var level = save.RootElement.GetProperty("fasesCollection").GetProperty("fases")[0];
         Assert.Equal(wins, level.GetProperty("qtdVitorias").GetInt32());
         Assert.Equal(losses, level.GetProperty("qtdDerrotas").GetInt32());
@@ -93,8 +93,8 @@ public sealed class GameProcessTests : IDisposable
         int heard = File.Exists(analytics) ? File.ReadLines(analytics).Count(l => l.Contains("\"name\":\"assistiu_reward\"", StringComparison.Ordinal)) : 0;
         Assert.Equal(granted, heard);
         Assert.Equal(ads == "watch", granted > 0);
-        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
-        using var save = JsonDocument.Parse(prefs.RootElement.GetProperty("SaveGame").GetString()!);
+        using var progress = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "progress.json")));
+        using var save = JsonDocument.Parse(progress.RootElement.GetProperty("SaveGame").GetString()!);
         Assert.Equal(save.RootElement.GetProperty("moedas").GetInt32(), r.GetProperty("coins").GetInt32());
         Assert.Equal(save.RootElement.GetProperty("diamantes").GetInt32(), r.GetProperty("diamonds").GetInt32());
         // What the wins paid: the balances plus what the bot spent in the shop.

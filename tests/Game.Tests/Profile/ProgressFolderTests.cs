@@ -55,17 +55,31 @@ public sealed class ProgressFolderTests : IDisposable
     }
 
     [Fact]
-    public void OneFolderForBothKeepsTheOneFileItAlwaysHad()
+    public void OneFolderForBothHoldsBothFilesAndAnOldSingleFileStillLoads()
     {
         string folder = Path.Combine(_dir, "both");
         WriteOldFile(folder);
 
-        var profile = new PlayerStatus(SaveFile.Open(new UserFolders(folder, folder + Path.DirectorySeparatorChar)));
-        Assert.Equal(12345, profile.GetMoedas());
-        SaveGameManager.Salvar(profile);
+        // The same folder spelt two ways is still one folder, held once.
+        var store = SaveFile.Open(new UserFolders(folder, folder + Path.DirectorySeparatorChar));
+        Assert.Equal(SaveHealth.Working, store.SaveHealth);
+        Assert.Equal(12345, new PlayerStatus(store).GetMoedas());
 
-        Assert.Contains(SaveGameManager.ChaveSave, Keys(Path.Combine(folder, JsonFilePreferenceStore.FileName)).Keys);
-        Assert.False(File.Exists(Path.Combine(folder, SaveFile.ProgressFileName)));
+        Assert.Equal([Game.Texts.Textos.PreferenceKey], Keys(Path.Combine(folder, JsonFilePreferenceStore.FileName)).Keys);
+        Assert.Contains(SaveGameManager.ChaveSave, Keys(Path.Combine(folder, SaveFile.ProgressFileName)).Keys);
+        Assert.Equal(12345, new PlayerStatus(SaveFile.Open(folder)).GetMoedas());
+    }
+
+    [Fact]
+    public void AnOldFileWhoseRecordKeyIsGoneGivesWayToItsBackupRatherThanMovingNothing()
+    {
+        WriteOldFile(Linux.Config);
+        string main = Path.Combine(Linux.Config, JsonFilePreferenceStore.FileName);
+        File.Move(main, main + ".bak");
+        File.WriteAllText(main, File.ReadAllText(main + ".bak").Replace(SaveGameManager.ChaveSave, "SaveGxme", StringComparison.Ordinal));
+
+        Assert.Equal(12345, new PlayerStatus(SaveFile.Open(Linux)).GetMoedas());
+        Assert.Equal(12345, new PlayerStatus(SaveFile.Open(Linux)).GetMoedas());
     }
 
     [Fact]

@@ -159,5 +159,28 @@ public sealed class SplitPreferenceStoreTests : StoreFolder
         Assert.Empty(LogLines.Lines);
     }
 
+    [Fact]
+    public void TheSettingsFileIsWrittenOnlyWhenASettingChanged()
+    {
+        var disk = new FaultyFileSystem();
+        var store = OpenSplit(disk);
+        store.SetInt("volume", 5);
+        Assert.True(store.Save());
+
+        var written = new List<string>();
+        foreach (var change in new Action[] { () => store.SetString("SaveGame", "coins 4"), () => store.SetInt("volume", 6), () => { } })
+        {
+            disk.Steps.Clear();
+            change();
+            Assert.True(store.Save());
+            written.Add(string.Join(",", disk.Steps.Where(s => s.StartsWith("WriteFileDurably", StringComparison.Ordinal))));
+        }
+
+        Assert.Equal(
+            ["WriteFileDurably progress.json.tmp", "WriteFileDurably progress.json.tmp,WriteFileDurably prefs.json.tmp", "WriteFileDurably progress.json.tmp"],
+            written);
+        Assert.Equal(6, OpenSplit().GetInt("volume"));
+    }
+
     private sealed class KilledException : Exception;
 }

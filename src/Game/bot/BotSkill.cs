@@ -10,15 +10,17 @@ public sealed record BotSkill
     /// <summary>The bot's best: it sees the cone coming and hides ahead of it, and runs once chased.</summary>
     public static readonly BotSkill Skilled = new() { Name = "bot" };
 
-    /// <summary>Late to react, hides only once the cone is nearly on it, wobbles as it steers, never runs.</summary>
+    /// <summary>Late to react, hides only once the cone is close, wobbles as it steers, and runs from a chase only once
+    /// it has gone on a second: it gets away now and then, as someone who has read the run tip does.</summary>
     public static readonly BotSkill Novice = new()
     {
         Name = "novice",
         ReactionTime = 0.4f,
-        WarnRange = 0f,
-        WarnDegrees = 0f,
+        WarnRange = 0.75f,
+        WarnDegrees = 8f,
         SteerNoiseDegrees = 15f,
-        Runs = false,
+        Runs = true,
+        RunReactionTime = 1f,
     };
 
     public required string Name { get; init; }
@@ -38,6 +40,12 @@ public sealed record BotSkill
 
     /// <summary>Whether it holds the run button while chased.</summary>
     public bool Runs { get; init; } = true;
+
+    /// <summary>Seconds of being chased before the run button goes down.</summary>
+    public float RunReactionTime { get; init; }
+
+    /// <summary>Whether the run button is down after <paramref name="chasedFor"/> seconds of a chase.</summary>
+    public bool RunsWhenChasedFor(float chasedFor) => Runs && chasedFor >= RunReactionTime;
 
     /// <summary>The skill named <paramref name="name"/> ("bot" or "novice"), or null.</summary>
     public static BotSkill? Named(string name) => name switch

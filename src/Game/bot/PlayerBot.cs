@@ -32,6 +32,7 @@ public sealed class PlayerBot : IInputFilter
     private float _allClear;
     private float _threatened;
     private bool _chased;
+    private float _chasedFor;
     private bool _camouflageHeld;
 
     private readonly BotSkill _skill;
@@ -68,6 +69,7 @@ public sealed class PlayerBot : IInputFilter
         // Out in the open, what comes straight on is after the player; in the bush it may be after someone else, until
         // it is so close that it can only be the player.
         _chased = _watch.Chases(_view.Self) && (!_view.Camouflaged || _watch.Enemy is { } near && Vector3.Distance(near.Position, _view.Self) < ChasedInBushWithin);
+        _chasedFor = _chased ? _chasedFor + dt : 0f;
         var goal = !_view.CanMove ? null : _chased ? FleePoint(grid) : _tactics.Goal(_view, _memory.KnownBoxes, _watch, _route, grid, dt);
         var walk = goal is { } g ? Wobble(_route.Steer(grid, _view.Self, g, dt), dt) : Vector3.Zero;
 
@@ -78,7 +80,7 @@ public sealed class PlayerBot : IInputFilter
         pad.Present = true;
         pad.LeftStick = ToStick(walk);
         pad.RightStick = new Vector2(lookAround ? 0.6f : CameraTurn(walk), 0f);
-        pad.SetDown(GamepadButton.LeftShoulder, _skill.Runs && _chased && walk != Vector3.Zero);
+        pad.SetDown(GamepadButton.LeftShoulder, _chased && _skill.RunsWhenChasedFor(_chasedFor) && walk != Vector3.Zero);
         bool press = WantsCamouflage(goal is null) != _view.Camouflaged && !_camouflageHeld;
         pad.SetDown(GamepadButton.RightShoulder, press);
         _camouflageHeld = press;

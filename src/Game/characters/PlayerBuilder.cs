@@ -55,6 +55,7 @@ public static class PlayerBuilder
 
         var move = root.AddComponent<AnimationAndMovementController>();
         var player = root.AddComponent<PlayerController>();
+        root.AddComponent<PositionTrace>();
         move.playerController = player;
         move.characterController = mover;
         move.animator = parts.Animator;

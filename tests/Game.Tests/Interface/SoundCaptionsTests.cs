@@ -26,14 +26,42 @@ public sealed class SoundCaptionsTests : IDisposable
     [InlineData(-4f, 4f, "↖")]
     public void TheGrowlsArrowPointsTheWayTheSoundCameFromAsTheCameraLooks(float side, float ahead, string arrow)
     {
-        // A camera looking down the world's -X, so its right is +Z: the arrow follows the camera, not the world.
-        var camera = new Vector3(5f, 8f, 1f);
-        var forward = Vector3.Normalize(new Vector3(-1f, -0.6f, 0f));
-        var right = new Vector3(0f, 0f, 1f);
-        var source = camera + new Vector3(-ahead, -8f, side);
+        // Cameras turned two ways on the ground, tilted down: the arrow follows the camera, not the world.
+        foreach (float yaw in new[] { -90f, 35f })
+        {
+            float a = yaw * MathF.PI / 180f;
+            var camera = new Vector3(5f, 8f, 1f);
+            var flat = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var right = new Vector3(MathF.Cos(a), 0f, -MathF.Sin(a));
+            var forward = Vector3.Normalize(flat + new Vector3(0f, -0.6f, 0f));
+            var source = camera + flat * ahead + right * side + new Vector3(0f, -8f, 0f);
 
-        Assert.Equal(arrow, SoundCaptions.Arrow(camera, forward, right, source));
+            Assert.Equal(arrow, SoundCaptions.Arrow(camera, forward, right, source));
+        }
     }
+
+    [Fact]
+    public void OnlyTheSoundsThatTellOfDangerAreCaptionedAndTheCaptionsTakeNoRoomWhenSilent()
+    {
+        Captions(on: true);
+        _t.OpenMatch(pastCountdown: SoundCaptions.Seconds + 0.5);
+        var captions = _t.Find<SoundCaptions>();
+        Assert.False(captions.GameObject.ActiveSelf);
+
+        var audio = AudioController.GetInstance()!;
+        audio.PlayClick();
+        audio.PlayAudioClip(audio._camuflagemAC);
+        audio.PlayAudioClip(audio._somAmbienteAleatorioAC);
+        Assert.Empty(captions.Shown);
+
+        captions.Say("x");
+        captions.Say("x");
+        Assert.Equal(["x"], captions.Shown);
+        Assert.True(captions.GameObject.ActiveSelf);
+        _t.StepSeconds(SoundCaptions.Seconds + 0.1);
+        Assert.False(captions.GameObject.ActiveSelf);
+    }
+
 
     [Fact]
     public void WithCaptionsOnTheGrowlTheCatchTheCountdownAndTheDoorAreWrittenAndFadeAway()

@@ -7,7 +7,8 @@ namespace Game.Player;
 
 /// <summary>
 /// Once a second of the match clock, a debug line with where the player stands, so a scripted run in the window can be
-/// followed from its log ("player at x, z after s s", counted from the clock start). Nothing between two lines: the string is made only when due.
+/// followed from its log ("player at x, z after s s", counted from the clock start). Nothing between two lines, and nothing
+/// at all while debug lines go nowhere.
 /// </summary>
 public sealed class PositionTrace : Component
 {
@@ -27,7 +28,7 @@ public sealed class PositionTrace : Component
             return;
         }
 
-        if (_elapsed >= _nextAt)
+        if (_elapsed >= _nextAt && Log.DebugShown)
         {
             _nextAt += Every;
             var p = Transform.Position;

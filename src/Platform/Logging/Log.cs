@@ -22,6 +22,9 @@ public static class Log
         return previous;
     }
 
+    /// <summary>Whether debug lines go anywhere: a caller that would build a line for nothing asks first.</summary>
+    public static bool DebugShown => Sink.KeepsDebug;
+
     public static void Debug(string line) => Sink.Write(LogKind.Debug, line);
 
     public static void Info(string line) => Sink.Write(LogKind.Info, line);
@@ -38,6 +41,9 @@ public enum LogKind
 
 public interface ILogSink
 {
+    /// <summary>False when debug lines are dropped unread.</summary>
+    bool KeepsDebug => true;
+
     void Write(LogKind kind, string line);
 }
 
@@ -47,6 +53,8 @@ public sealed class StandardErrorSink : ILogSink
     public static readonly StandardErrorSink Instance = new();
 
     public bool ShowDebug { get; set; }
+
+    public bool KeepsDebug => ShowDebug;
 
     public void Write(LogKind kind, string line)
     {

@@ -28,6 +28,36 @@ public class PositionTraceTests
         Assert.Matches(@"^player at -?\d+\.\d, -?\d+\.\d after", lines[2]);
     }
 
+    [Fact]
+    public void NoLineIsMadeWhileDebugLinesGoNowhere()
+    {
+        using var t = new GameTestEngine();
+        var quiet = new QuietSink();
+        var previous = Log.SetSink(quiet);
+        t.Load(Cenas.GAME);
+        t.Step();
+        InterfaceController.GetInstance()!.StartGame();
+        t.StepSeconds(GameManager.GetInstance()!.GetConfigs()!.preparationTime + 2.5);
+        Log.SetSink(previous);
+
+        Assert.DoesNotContain(quiet.Debug, l => l.StartsWith("player at", StringComparison.Ordinal));
+    }
+
+    private sealed class QuietSink : ILogSink
+    {
+        public List<string> Debug { get; } = new();
+
+        public bool KeepsDebug => false;
+
+        public void Write(LogKind kind, string line)
+        {
+            if (kind == LogKind.Debug)
+            {
+                Debug.Add(line);
+            }
+        }
+    }
+
     private static List<string> Traces(GameTestEngine t) =>
         t.LogLines.Lines.Where(l => l.Kind == LogKind.Debug && l.Line.StartsWith("player at", StringComparison.Ordinal)).Select(l => l.Line).ToList();
 }

@@ -70,30 +70,25 @@ public sealed class ProgressFolderTests : IDisposable
         Assert.Equal(12345, new PlayerStatus(SaveFile.Open(folder)).GetMoedas());
     }
 
-    [Fact]
-    public void AnOldFileWhoseRecordKeyIsGoneGivesWayToItsBackupRatherThanMovingNothing()
+    [Theory]
+    [InlineData("\"SaveGame\"", "\"SaveGxme\"")]
+    [InlineData("\\u0022diamantes\\u0022:7", "\\u0022diamantes\\u0022:\\u00227\\u0022")]
+    public void AnOldFileThatIsDamagedGivesWayToItsBackupBeforeTheMove(string whole, string damaged)
     {
         WriteOldFile(Linux.Config);
         string main = Path.Combine(Linux.Config, JsonFilePreferenceStore.FileName);
         File.Move(main, main + ".bak");
-        File.WriteAllText(main, File.ReadAllText(main + ".bak").Replace(SaveGameManager.ChaveSave, "SaveGxme", StringComparison.Ordinal));
+        string text = File.ReadAllText(main + ".bak");
+        Assert.Contains(whole, text, StringComparison.Ordinal);
+        File.WriteAllText(main, text.Replace(whole, damaged, StringComparison.Ordinal));
 
-        Assert.Equal(12345, new PlayerStatus(SaveFile.Open(Linux)).GetMoedas());
-        Assert.Equal(12345, new PlayerStatus(SaveFile.Open(Linux)).GetMoedas());
-    }
-
-    [Fact]
-    public void ASettingsFileWhoseRecordIsDamagedStillFallsBackToItsBackupBeforeTheMove()
-    {
-        WriteOldFile(Linux.Config);
-        string main = Path.Combine(Linux.Config, JsonFilePreferenceStore.FileName);
-        File.Move(main, main + ".bak");
-        File.WriteAllText(main, JsonSerializer.Serialize(new Dictionary<string, string>
+        for (int start = 0; start < 2; start++)
         {
-            [SaveGameManager.ChaveSave] = Record.Replace("\"diamantes\":7", "\"diamantes\":\"7\"", StringComparison.Ordinal),
-        }));
+            var profile = new PlayerStatus(SaveFile.Open(Linux));
+            Assert.Equal((12345, 7), (profile.GetMoedas(), profile.GetDiamantes()));
+            SaveGameManager.Salvar(profile);
+        }
 
-        Assert.Equal(7, new PlayerStatus(SaveFile.Open(Linux)).GetDiamantes());
         string moved = Keys(Path.Combine(Linux.Data, SaveFile.ProgressFileName))[SaveGameManager.ChaveSave].GetString()!;
         Assert.Contains("\"diamantes\":7", moved, StringComparison.Ordinal);
     }

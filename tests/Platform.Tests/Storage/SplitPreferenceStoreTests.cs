@@ -97,12 +97,14 @@ public sealed class SplitPreferenceStoreTests : StoreFolder
     {
         StartFromOldSettings();
         Directory.CreateDirectory(DataDir);
-        File.WriteAllText(ProgressFile, "{ \"SaveGame\": \"coins 9\" }");
+        File.WriteAllText(ProgressFile, "{ \"SaveGame\": \"coins 9\", \"volume\": 1, \"stray\": 2 }");
 
         var store = OpenSplit();
 
         Assert.Equal("coins 9", store.GetString("SaveGame"));
         Assert.Equal(5, store.GetInt("volume"));
+        Assert.Equal(2, store.GetInt("stray"));
+        Assert.Contains("\"stray\": 2", File.ReadAllText(SettingsFile), StringComparison.Ordinal);
         Assert.DoesNotContain("SaveGame", File.ReadAllText(SettingsFile), StringComparison.Ordinal);
         Assert.Equal("coins 9", OpenSplit().GetString("SaveGame"));
     }
@@ -180,6 +182,28 @@ public sealed class SplitPreferenceStoreTests : StoreFolder
             ["WriteFileDurably progress.json.tmp", "WriteFileDurably progress.json.tmp,WriteFileDurably prefs.json.tmp", "WriteFileDurably progress.json.tmp"],
             written);
         Assert.Equal(6, OpenSplit().GetInt("volume"));
+    }
+
+    [Fact]
+    public void OneFolderThatAnotherCopyHoldsRefusesBothFilesAndSaysSoOnce()
+    {
+        StartFromOldSettings();
+        string held = Path.Combine(ConfigDir, DataFolderHold.LockFileName);
+        using (new FileStream(held, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var store = new SplitPreferenceStore(
+                new JsonFilePreferenceStore(ConfigDir, JsonFilePreferenceStore.FileName, DiskFileSystem.Instance),
+                new JsonFilePreferenceStore(ConfigDir, "progress.json", DiskFileSystem.Instance),
+                IsProgress);
+
+            AssertWhole(store, "read beside another copy");
+            Assert.False(store.Save());
+            Assert.Equal(SaveHealth.HeldByAnotherCopy, store.SaveHealth);
+        }
+
+        Assert.Equal(OldSettings, File.ReadAllText(SettingsFile));
+        Assert.False(File.Exists(Path.Combine(ConfigDir, "progress.json")));
+        Assert.Contains("not free", Assert.Single(LogLines.Errors), StringComparison.Ordinal);
     }
 
     private sealed class KilledException : Exception;

@@ -3,8 +3,9 @@
 #   linux-x64  ModuleRush-V-linux-x64.tar.gz  program, libraylib beside it, desktop entry, icons, AppStream metainfo
 #   win-x64    ModuleRush-V-win-x64.zip       a windowed program (no console window)
 #   osx-arm64, osx-x64  ModuleRush-V-osx-*.zip  "Module Rush.app" (unsigned)
-# Each is self-contained (no .NET needed), trimmed of the runtime parts it never uses and ReadyToRun-compiled, without
-# debug symbols, docs or tests.
+# Each is self-contained (no .NET needed), without debug symbols, docs or tests. linux-x64 is compiled ahead of time
+# (a native program: the quickest start, measured by bench startup); the others, which cannot be compiled ahead of
+# time from Linux, are trimmed of the runtime parts they never use and ReadyToRun-compiled.
 # usage: dist/release.sh [RID ...]   (all four when none is named); the archives go to dist/out (or $OUT).
 set -euo pipefail
 
@@ -41,12 +42,15 @@ python3 "$src/dist/icon.py" "$work/icons"
 mkdir -p "$out"
 
 publish() { # rid dir
-    # Partial trimming drops the runtime's unused assemblies and members but keeps the game's own whole: the game
-    # still finds methods by name and reads JSON by reflection, which a full trim would cut.
-    dotnet publish "$src/src/Desktop/Desktop.csproj" -c Release -r "$1" --self-contained true \
-        -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
-        -p:JsonSerializerIsReflectionEnabledByDefault=true \
-        -p:ApplicationIcon="$work/icons/ModuleRush.ico" -o "$2" -v quiet -nologo >&2
+    local build
+    if [ "$1" = linux-x64 ]; then
+        build=(-p:PublishAot=true)
+    else
+        # Partial trimming drops the runtime's unused assemblies and members but keeps the game's own whole.
+        build=(-p:PublishReadyToRun=true -p:PublishTrimmed=true -p:TrimMode=partial -p:ApplicationIcon="$work/icons/ModuleRush.ico")
+    fi
+    dotnet publish "$src/src/Desktop/Desktop.csproj" -c Release -r "$1" --self-contained true "${build[@]}" \
+        -o "$2" -v quiet -nologo >&2
     # Nothing a player does not run.
     find "$2" \( -name '*.pdb' -o -name '*.dbg' -o -name '*.xml' \) -delete
     if find "$2" \( -iname '*test*' -o -iname 'bench*' -o -iname 'xunit*' -o -name '*.md' \) | grep -q .; then

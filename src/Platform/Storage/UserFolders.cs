@@ -12,8 +12,8 @@ public enum DesktopSystem
 /// <summary>
 /// Where the game keeps what it writes for a player: settings in <see cref="Config"/>, progress and analytics in
 /// <see cref="Data"/> (one folder for both on Windows and macOS). Linux follows XDG (<c>$XDG_CONFIG_HOME/module-rush</c>, else <c>~/.config/module-rush</c>;
-/// <c>$XDG_DATA_HOME/module-rush</c>, else <c>~/.local/share/module-rush</c>; a relative XDG value is ignored, as the
-/// specification says); Windows the roaming application data (<c>%APPDATA%\Module Rush</c>); macOS
+/// <c>$XDG_DATA_HOME/module-rush</c>, else <c>~/.local/share/module-rush</c>; a relative XDG value is ignored, as the XDG
+/// base-directory rules say); Windows the roaming application data (<c>%APPDATA%\Module Rush</c>); macOS
 /// <c>~/Library/Application Support/Module Rush</c>.
 /// </summary>
 public sealed record UserFolders(string Config, string Data)

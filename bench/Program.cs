@@ -14,6 +14,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
     ["physics"] = PhysicsSuite.Run,
     ["player"] = PlayerSuite.Run,
     ["reload"] = ReloadSuite.Run,
+    ["islandreload"] = IslandReloadSuite.Run,
     ["runtime"] = RuntimeSuite.Run,
     ["startup"] = StartupSuite.Run,
     ["ui"] = UiSuite.Run,

@@ -1,3 +1,5 @@
+using System.Text;
+using Game.Config;
 using Game.Levels;
 using Game.Tests.Support;
 using Platform.Navigation;
@@ -33,6 +35,42 @@ public sealed class LevelCacheTests : IDisposable
         Assert.Contains("Surface", first.Meshes.Keys);
         Assert.Equal(first.Meshes.Count, second.Meshes.Count);
         Assert.All(first.Meshes, pair => Assert.Same(pair.Value, second.Meshes[pair.Key]));
+    }
+
+    [Fact]
+    public void AnIslandOfOnesOwnReadAgainAndAgainHoldsOneIslandsMeshes()
+    {
+        using var dir = new TempFolder();
+        string path = Path.Combine(dir.Path, "cove.map");
+        var text = Encoding.UTF8.GetString(LevelMaps.Bytes("F002"));
+        var catalog = _t.Engine.Service<LevelCatalog>();
+        var cache = _t.Engine.Service<LevelCache>();
+        void PlayCove(int radius)
+        {
+            File.WriteAllText(path, text.Replace("@moduleAreaRadius 24", "@moduleAreaRadius " + radius));
+            catalog.ScanIslands(dir.Path);
+            catalog.Choose(catalog.Find("cove")!);
+            _t.Load(Cenas.GAME);
+            _t.Step();
+        }
+
+        PlayCove(24);
+        int oneIsland = cache.MeshCount;
+        for (int i = 0; i < 6; i++)
+        {
+            PlayCove(20 + i % 3);
+        }
+
+        Assert.Equal((1, oneIsland), (cache.MapsHeld, cache.MeshCount));
+
+        catalog.Choose(catalog.Packaged[0]);
+        _t.Load(Cenas.GAME);
+        _t.Step();
+        int withF001 = cache.MeshCount;
+        PlayCove(23);
+        PlayCove(22);
+
+        Assert.Equal((2, withF001), (cache.MapsHeld, cache.MeshCount));
     }
 
     [Fact]

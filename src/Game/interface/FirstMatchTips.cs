@@ -5,6 +5,7 @@ using Game.Match;
 using Game.Player;
 using Game.Settings;
 using Game.Texts;
+using Game.Touch;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Ui;
@@ -23,12 +24,16 @@ public sealed class FirstMatchTips : Component
 
     public static readonly Vector2 CardSize = new(1500, 150);
 
+    private const float TextWidth = 1440f;
+
     internal GameManager? match;
     internal AnimationAndMovementController? movement;
     internal GameObject? enemy;
     internal GameObject? card;
     internal UiLabel? title;
     internal UiLabel? detail;
+    private TouchControls? _touch;
+    private readonly UiRect[] _controls = new UiRect[4];
 
     private readonly FirstMatchSteps _steps = new();
     private bool _active;
@@ -45,11 +50,11 @@ public sealed class FirstMatchTips : Component
     {
         var card = UiBuilder.Panel(hud, "FirstMatchTips", PillColor, 0.3f);
         card.RaycastTarget = false;
-        card.Layout().At(Bottom, new Vector2(0, -115), CardSize);
+        card.Layout().At(Bottom, new Vector2(0, -TipsCardPlace.Lift), CardSize);
         var tips = hud.AddComponent<FirstMatchTips>();
-        tips.title = Text(card.GameObject, "Title", "", 42, Palette.Accent, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(1440, 60));
+        tips.title = Text(card.GameObject, "Title", "", 42, Palette.Accent, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(TextWidth, 60));
         tips.title.Bold = true;
-        tips.detail = Text(card.GameObject, "Detail", "", 30, Color.White, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(1440, 50));
+        tips.detail = Text(card.GameObject, "Detail", "", 30, Color.White, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(TextWidth, 50));
         // On the card's top edge at the right, clear of the text.
         Button(card.GameObject, "Skip", ChaveTextos.TIP_SKIP, Quiet, TopRight, new Vector2(-130, -30), new Vector2(220, 60), audio, tips.Skip, 28);
         card.GameObject.SetActive(false);
@@ -77,6 +82,7 @@ public sealed class FirstMatchTips : Component
     protected override void OnStart()
     {
         _active = !Engine.Preferences.HasKey(PreferenceKey);
+        _touch = GameObject.Scene.FindComponent<TouchControls>(includeInactive: true);
         if (movement is not null)
         {
             _last = movement.Transform.Position;
@@ -104,6 +110,43 @@ public sealed class FirstMatchTips : Component
         }
 
         Show(step);
+        if (card.ActiveSelf)
+        {
+            Place();
+        }
+    }
+
+    /// <summary>Keeps the card on screen and off the on-screen controls as the window and the interface size change.</summary>
+    private void Place()
+    {
+        var ui = Engine.Service<UiSystem>();
+        int n = 0;
+        if (_touch is { Showing: true })
+        {
+            foreach (var control in _touch.Controls)
+            {
+                if (n < _controls.Length && ui.RectOf(control) is { } r)
+                {
+                    _controls[n++] = r;
+                }
+            }
+        }
+
+        var (position, size) = TipsCardPlace.For(ui.CanvasRect, CardSize, _controls.AsSpan(0, n));
+        var layout = card!.GetComponent<RectLayout>()!;
+        if (layout.AnchoredPosition == position && layout.SizeDelta == size)
+        {
+            return;
+        }
+
+        layout.AnchoredPosition = position;
+        layout.SizeDelta = size;
+        float textWidth = size.X - (CardSize.X - TextWidth);
+        foreach (var label in (ReadOnlySpan<UiLabel?>)[title, detail])
+        {
+            var box = label!.Layout();
+            box.SizeDelta = box.SizeDelta with { X = textWidth };
+        }
     }
 
     private TutorialView Look()

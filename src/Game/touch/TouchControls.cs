@@ -18,7 +18,13 @@ public sealed class TouchControls : Component
     internal TouchCtrl? cameraArea;
     internal RectLayout? cameraPad;
     internal UiImage? cameraPadImage;
+    internal RectLayout[] buttons = [];
+
     public bool Showing { get; private set; }
+
+    /// <summary>The stick and the buttons, which the HUD's cards keep clear of while <see cref="Showing"/>; the camera
+    /// pad is not among them, as the cards let touches through to it.</summary>
+    public IReadOnlyList<RectLayout> Controls => buttons;
 
     protected override void OnCreate() => Show(false);
 

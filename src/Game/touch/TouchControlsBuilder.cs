@@ -46,8 +46,8 @@ public static class TouchControlsBuilder
         hint.RaycastTarget = false;
 
         var stick = BuildStick(overlay);
-        BuildHideButton(overlay);
-        BuildRunButton(overlay);
+        var hide = BuildHideButton(overlay);
+        var run = BuildRunButton(overlay);
 
         var cameraArea = canvas.AddComponent<TouchCtrl>();
         cameraArea.Enabled = false;
@@ -58,21 +58,22 @@ public static class TouchControlsBuilder
         controls.cameraArea = cameraArea;
         controls.cameraPad = padLayout;
         controls.cameraPadImage = pad;
+        controls.buttons = [stick.GetComponent<RectLayout>()!, hide, run];
         return controls;
     }
 
     /// <summary>Camouflage, at the bottom right where the camera thumb rests; a tap is no camera drag.</summary>
-    private static void BuildHideButton(GameObject overlay) =>
+    private static RectLayout BuildHideButton(GameObject overlay) =>
         HoldButton(overlay, "HideButton", Palette.Grass, new Vector2(-80f, -80f), 200f, 34f, ChaveTextos.BIND_CAMOUFLAGE, GamepadButton.RightShoulder);
 
     /// <summary>Run, held, above the camouflage button: the left shoulder, as the run is on a pad. Above rather than
     /// beside it, the panels the countdown centres at the foot of the screen stay clear of it at every window shape; its
     /// caption as large as the camouflage button's, so a short word stays readable in a small window.</summary>
-    private static void BuildRunButton(GameObject overlay) =>
+    private static RectLayout BuildRunButton(GameObject overlay) =>
         HoldButton(overlay, "RunButton", Palette.Accent, new Vector2(-100f, -300f), 160f, 34f, ChaveTextos.BIND_RUN, GamepadButton.LeftShoulder);
 
     /// <summary>A disc from the bottom right corner that holds <paramref name="button"/> of the virtual pad.</summary>
-    private static void HoldButton(GameObject overlay, string name, Color color, Vector2 position, float size, float captionSize, ChaveTextos caption, GamepadButton button)
+    private static RectLayout HoldButton(GameObject overlay, string name, Color color, Vector2 position, float size, float captionSize, ChaveTextos caption, GamepadButton button)
     {
         var disc = UiBuilder.Panel(overlay, name, color.WithAlpha(0.75f), 0.5f);
         disc.Layout().At(Vector2.One, position, new Vector2(size, size));
@@ -82,6 +83,7 @@ public static class TouchControlsBuilder
         label.Layout().SizeDelta = new Vector2(-24f, 0f);
         UITextsHelper.Bind(label, caption, upperCase: true);
         disc.GameObject.AddComponent<TouchButton>().button = button;
+        return disc.Layout();
     }
 
     private static VirtualJoystick BuildStick(GameObject overlay)

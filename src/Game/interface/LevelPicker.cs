@@ -13,12 +13,15 @@ namespace Game.Interface;
 /// The island picker behind the main menu's island button: a card for each level and each island of the player's
 /// own, with its picture painted from the map as the picker opens, its record, and a lock or the fault that keeps it
 /// from being played. Picking a playable card makes it the next match's level (remembered) and closes the picker.
+/// More islands than a page holds are shown a page at a time; the picker opens on the chosen island's page.
 /// </summary>
 public sealed class LevelPicker : Component, ILocalisedCaptions
 {
     internal GameObject? panel;
     internal GameObject? cards;
     internal UiLabel? menuCaption;
+    internal GameObject? pager;
+    internal UiLabel? pageLabel;
     internal InterfaceController? ui;
     internal AudioController? audio;
 
@@ -26,12 +29,39 @@ public sealed class LevelPicker : Component, ILocalisedCaptions
 
     public bool IsOpen => panel is { ActiveSelf: true };
 
+    /// <summary>The page shown, 0 first.</summary>
+    public int Page { get; private set; }
+
+    public int PageCount => Math.Max(1, (Engine.Service<LevelCatalog>().All.Count() + LevelPickerPanel.MaxCards - 1) / LevelPickerPanel.MaxCards);
+
     public void Open()
     {
         var catalog = Engine.Service<LevelCatalog>();
         catalog.ScanIslands(catalog.IslandsFolder);
+        int chosen = catalog.All.TakeWhile(e => e != catalog.Chosen).Count();
+        Page = chosen / LevelPickerPanel.MaxCards % PageCount;
         panel?.SetActive(true);
         Rebuild();
+    }
+
+    /// <summary>Shows the page <paramref name="by"/> pages on, round from the last to the first. A focus shown on a card
+    /// moves to the new page's first card; one on the page turner stays there.</summary>
+    public void TurnPage(int by)
+    {
+        int pages = PageCount;
+        if (!IsOpen || pages < 2)
+        {
+            return;
+        }
+
+        Page = ((Page + by) % pages + pages) % pages;
+        var navigation = Engine.Service<UiNavigation>();
+        bool onCard = navigation.Focused is Component { GameObject: var focused } && cards is not null && focused.Transform.Parent == cards.Transform;
+        var first = Rebuild();
+        if (onCard)
+        {
+            navigation.Focus(first);
+        }
     }
 
     public void Close() => panel?.SetActive(false);
@@ -81,11 +111,12 @@ public sealed class LevelPicker : Component, ILocalisedCaptions
         }
     }
 
-    private void Rebuild()
+    /// <summary>Lays out the shown page's cards; returns its first.</summary>
+    private UiButton? Rebuild()
     {
         if (cards is null || audio is null)
         {
-            return;
+            return null;
         }
 
         for (int i = cards.Transform.ChildCount - 1; i >= 0; i--)
@@ -96,23 +127,29 @@ public sealed class LevelPicker : Component, ILocalisedCaptions
         var catalog = Engine.Service<LevelCatalog>();
         var profile = Profile();
         int index = 0;
-        UiButton? chosen = null;
-        foreach (var entry in catalog.All.Take(LevelPickerPanel.MaxCards))
+        UiButton? chosen = null, first = null;
+        foreach (var entry in catalog.All.Skip(Page * LevelPickerPanel.MaxCards).Take(LevelPickerPanel.MaxCards))
         {
             var card = LevelPickerPanel.BuildCard(cards, index++, this, entry, Picture(entry), audio);
             bool open = catalog.IsOpen(entry, profile);
             LevelPickerPanel.Describe(card, entry, open, catalog.RecordOf(entry, profile ?? new PlayerStatus(Engine.Preferences)),
                 open ? null : NameOf(catalog.Packaged[(int)entry.Fase!.Value - 2]), entry == catalog.Chosen);
+            first ??= card;
             if (entry == catalog.Chosen)
             {
                 chosen = card;
             }
         }
 
-        if (chosen is not null)
+        (chosen ?? first)?.GameObject.AddComponent<UiFirstFocus>();
+        int pages = PageCount;
+        pager?.SetActive(pages > 1);
+        if (pageLabel is not null)
         {
-            chosen.GameObject.AddComponent<UiFirstFocus>();
+            pageLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", Page + 1, pages);
         }
+
+        return first;
     }
 
     /// <summary>The entry's picture, painted afresh from its map into the same texture each time.</summary>

@@ -11,13 +11,15 @@ using static Game.Interface.PanelKit;
 
 namespace Game.Interface;
 
-/// <summary>The island picker's panel: a card with the title, a close button and up to eight island cards in two
-/// rows; and the look of one island card.</summary>
+/// <summary>The island picker's panel: a card with the title, a close button, a page of up to eight island cards in
+/// two rows with the page turner beside the title when there are more; and the look of one island card.</summary>
 internal static class LevelPickerPanel
 {
     public const string OpenButton = "Island";
     public const int MaxCards = 8;
     private const int PerRow = 4;
+    private const float PagerLeft = 700f;
+    private const float PagerWidth = 460f;
 
     private static readonly Vector2 PanelSize = new(1600, 940);
     private static readonly Vector2 CardSize = new(350, 370);
@@ -38,16 +40,29 @@ internal static class LevelPickerPanel
         var cards = UiBuilder.Element(card, "Cards").At(TopLeft, new Vector2(0, 0), PanelSize);
 
         var picker = panel.AddComponent<LevelPicker>();
+        panel.AddComponent<LevelPickerPaging>().picker = picker;
         picker.panel = panel;
         picker.cards = cards.GameObject;
         picker.ui = ui;
         picker.audio = audio;
+        BuildPager(card, picker, audio);
         var close = Button(card, "Close", "", Quiet, TopRight, new Vector2(-50, 36), new Vector2(260, 84), audio, picker.Close, 40);
         UITextsHelper.Bind(Caption(close), ChaveTextos.CLOSE, upperCase: true);
 
         var open = Button(menu, OpenButton, "", Calm, Bottom, new Vector2(0, -12), new Vector2(660, 80), audio, picker.Open, 38);
         picker.menuCaption = Caption(open);
         return picker;
+    }
+
+    /// <summary>"&lt;  2 / 3  &gt;" between the title and the close button, shown while the islands fill more than a page.</summary>
+    private static void BuildPager(GameObject card, LevelPicker picker, AudioController audio)
+    {
+        var pager = UiBuilder.Element(card, "Pager").At(TopLeft, new Vector2(PagerLeft, 36), new Vector2(PagerWidth, 84)).GameObject;
+        Button(pager, "Previous", "<", Calm, TopLeft, Vector2.Zero, new Vector2(100, 84), audio, () => picker.TurnPage(-1), 52);
+        picker.pageLabel = Text(pager, "Page", "", 44, Palette.Ink, Top, Vector2.Zero, new Vector2(PagerWidth - 220, 84));
+        Button(pager, "Next", ">", Calm, TopRight, Vector2.Zero, new Vector2(100, 84), audio, () => picker.TurnPage(1), 52);
+        picker.pager = pager;
+        pager.SetActive(false);
     }
 
     /// <summary>An island card, blank: its button, picture and three lines of text for <see cref="Describe"/>.</summary>

@@ -4,6 +4,7 @@ using Game.Interface;
 using Game.Levels;
 using Game.Profile;
 using Game.Tests.Support;
+using Platform.Input;
 using Platform.Scenes;
 using Platform.Ui;
 
@@ -53,6 +54,86 @@ public class LevelPickerTests
         Assert.Equal(picked ? id : "F001", catalog.Chosen.Id);
         Assert.Equal(!picked, ui._levelPicker.IsOpen);
         Assert.Equal(picked ? (id.StartsWith('F') ? id : LevelCatalog.IslandPrefix + id) : "", t.Preferences.GetString(LevelCatalog.ChoiceKey));
+    }
+
+    [Fact]
+    public void EveryIslandIsReachedAPageAtATimeByKeysWheelShouldersAndButtons()
+    {
+        using var dir = new TempFolder();
+        for (int i = 1; i <= 12; i++)
+        {
+            File.WriteAllBytes(Path.Combine(dir.Path, $"isle{i:00}.map"), LevelMaps.Bytes("F002"));
+        }
+
+        using var t = Menu(dir.Path);
+        var picker = InterfaceController.GetInstance()!._levelPicker!;
+        picker.Open();
+        t.Step();
+        var seen = new List<string>(Shown(picker));
+        Assert.Equal(("1 / 2", 8, true), (picker.pageLabel!.Text, seen.Count, picker.pager!.ActiveInHierarchy));
+
+        void Tap(Action press, Action release)
+        {
+            press();
+            t.Step();
+            release();
+            t.Step();
+        }
+
+        Tap(() => t.Devices.Press(Key.PageDown), () => t.Devices.Release(Key.PageDown));
+        Assert.Equal("2 / 2", picker.pageLabel.Text);
+        seen.AddRange(Shown(picker));
+        Assert.Equal(new[] { "F001", "F002", "F003" }.Concat(Enumerable.Range(1, 12).Select(i => $"isle{i:00}")).Select(id => "Card" + id), seen);
+
+        t.Devices.Scroll(-1);
+        t.Step(2);
+        Assert.Equal(0, picker.Page);
+        t.Devices.Scroll(0.5f);
+        t.Step();
+        Assert.Equal(0, picker.Page);
+        t.Devices.Scroll(0.5f);
+        t.Step(2);
+        Assert.Equal(1, picker.Page);
+        t.Devices.GamepadPresent = true;
+        Tap(() => t.Devices.Press(GamepadButton.RightShoulder), () => t.Devices.Release(GamepadButton.RightShoulder));
+        Assert.Equal(0, picker.Page);
+        Button(picker.pager, "Previous").Click();
+        t.Step();
+        Assert.Equal(1, picker.Page);
+
+        var catalog = t.Engine.Service<LevelCatalog>();
+        Assert.True(picker.Pick(catalog.All.Single(e => e.Id == "isle11")));
+        picker.Open();
+        Button(picker.pager, "Next").Click();
+        picker.Close();
+        picker.Open();
+        t.Step();
+        Assert.Equal((1, "island:isle11"), (picker.Page, t.Preferences.GetString(LevelCatalog.ChoiceKey)));
+        Assert.NotNull(picker.cards!.Transform.Find("Cardisle11")!.GameObject.GetComponent<UiFirstFocus>());
+    }
+
+    [Fact]
+    public void APageOfIslandsOrFewerShowsNoPageTurner()
+    {
+        using var dir = new TempFolder();
+        for (int i = 1; i <= 5; i++)
+        {
+            File.WriteAllBytes(Path.Combine(dir.Path, $"isle{i}.map"), LevelMaps.Bytes("F002"));
+        }
+
+        using var t = Menu(dir.Path);
+        var picker = InterfaceController.GetInstance()!._levelPicker!;
+        picker.Open();
+        t.Devices.Press(Key.PageDown);
+        t.Step(2);
+
+        Assert.Equal((8, 0, false), (Shown(picker).Count(), picker.Page, picker.pager!.ActiveInHierarchy));
+    }
+
+    private static IEnumerable<string> Shown(LevelPicker picker)
+    {
+        var cards = picker.cards!.Transform;
+        return Enumerable.Range(0, cards.ChildCount).Select(i => cards.GetChild(i).GameObject).Where(g => !g.IsDestroyed).Select(g => g.Name).ToList();
     }
 
     private static GameTestEngine Menu(string islands)

@@ -101,7 +101,7 @@ internal static class LevelPickerPanel
             Text(picture.GameObject, "At", string.Format(CultureInfo.InvariantCulture, Textos.Texto(ChaveTextos.PICKER_FAULT_AT), fault.Line, fault.Column),
                 32, Color.White, Top, new Vector2(0, 56), new Vector2(PictureSide - 16, 40));
             int line = 0;
-            foreach (var piece in Lines(fault.Reason, 18).Take(4))
+            foreach (var piece in Lines(fault.LocalReason, 18).Take(4))
             {
                 Text(picture.GameObject, "Why", piece, 32, Color.FromBytes(255, 214, 204), Top, new Vector2(0, 110 + 38 * line++), new Vector2(PictureSide - 16, 38))
                     .RichText = false;

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Game.Config;
+using Game.Texts;
 
 namespace Game.Levels;
 
@@ -57,7 +58,7 @@ public sealed class LevelEntry
             var info = new FileInfo(Path!);
             if (info.Length > MapText.MaxBytes)
             {
-                Fail(new MapFault(file, 1, 1, $"the file is {info.Length} bytes, over the {MapText.MaxBytes} bytes (1 MB) a map may have"));
+                Fail(new MapFault(file, 1, 1, MapFaultReason.FileTooLarge, info.Length, MapText.MaxBytes));
                 return;
             }
 
@@ -65,7 +66,7 @@ public sealed class LevelEntry
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Fail(new MapFault(file, 1, 1, "the file cannot be read: " + e.Message));
+            Fail(new MapFault(file, 1, 1, MapFaultReason.CannotRead, e.Message));
         }
     }
 

@@ -54,10 +54,10 @@ public static class MapLegend
         cell is not (MapCell.Water or MapCell.Rock or MapCell.Tree or MapCell.Crate or MapCell.Wall or MapCell.Hedge);
 
     /// <summary>A character as a reader of the fault sees it: printable ones quoted, others by their code.</summary>
-    public static string Describe(string text) =>
+    public static object Describe(string text) =>
         text.Length == 1 && !char.IsControl(text[0]) && !char.IsWhiteSpace(text[0])
             ? "'" + text + "'"
             : text.Length == 1 && text[0] == ' '
-                ? "a space"
+                ? Texts.MapFaultTexts.Space
                 : "U+" + char.ConvertToUtf32(text, 0).ToString("X4", CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Texts;
 
 namespace Game.Levels;
 
@@ -28,7 +29,7 @@ public sealed class MapScan
     public IReadOnlyList<(int Column, int Row)> Markers(char ch) =>
         _markers.TryGetValue(ch, out var list) ? list : Array.Empty<(int, int)>();
 
-    public MapFault At(int column, int row, string reason) => new(_file, RowLines[row], column + 1, reason);
+    public MapFault At(int column, int row, MapFaultReason reason, params object[] args) => new(_file, RowLines[row], column + 1, reason, args);
 
     public static MapScan Read(string file, string text)
     {
@@ -54,7 +55,7 @@ public sealed class MapScan
             }
         }
 
-        return RowLines.Count == 0 ? new MapFault(_file, lines.Length, 1, "the map has no rows") : null;
+        return RowLines.Count == 0 ? new MapFault(_file, lines.Length, 1, MapFaultReason.NoRows) : null;
     }
 
     private MapFault? Directive(string line, int number)
@@ -63,18 +64,18 @@ public sealed class MapScan
         string name = space < 0 ? line[1..] : line[1..space];
         if (!MapLegend.Defaults.ContainsKey(name))
         {
-            return new MapFault(_file, number, 2, $"unknown directive @{name}");
+            return new MapFault(_file, number, 2, MapFaultReason.UnknownDirective, name);
         }
 
         if (space < 0)
         {
-            return new MapFault(_file, number, line.Length + 1, $"the directive @{name} needs a value");
+            return new MapFault(_file, number, line.Length + 1, MapFaultReason.DirectiveNeedsValue, name);
         }
 
         string value = line[(space + 1)..].Trim();
         if (name == "look" && !Art.IslandLooks.All.Any(l => l.Name == value))
         {
-            return new MapFault(_file, number, space + 2, $"unknown look \"{value}\"; the looks are {string.Join(", ", Art.IslandLooks.All.Select(l => l.Name))}");
+            return new MapFault(_file, number, space + 2, MapFaultReason.UnknownLook, value, string.Join(", ", Art.IslandLooks.All.Select(l => l.Name)));
         }
 
         int want = MapLegend.NumbersIn(name);
@@ -82,8 +83,8 @@ public sealed class MapScan
         bool numbers = parts.All(p => float.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v >= 0);
         if (want > 0 && (parts.Length != want || !numbers))
         {
-            string what = want == 1 ? "one number" : $"{want} numbers";
-            return new MapFault(_file, number, space + 2, $"@{name} takes {what} of 0 or more, not \"{line[(space + 1)..].Trim()}\"");
+            var what = want == 1 ? MapFaultTexts.OneNumber : MapFaultTexts.Numbers(want);
+            return new MapFault(_file, number, space + 2, MapFaultReason.DirectiveNumbers, name, what, line[(space + 1)..].Trim());
         }
 
         return null;
@@ -97,7 +98,7 @@ public sealed class MapScan
             if (!MapLegend.TryCell(line[c], out _))
             {
                 string ch = char.IsSurrogatePair(line, c) ? line.Substring(c, 2) : line[c].ToString();
-                return new MapFault(_file, number, MapText.Column(line.AsSpan(0, c)) + 1, $"unknown character {MapLegend.Describe(ch)}");
+                return new MapFault(_file, number, MapText.Column(line.AsSpan(0, c)) + 1, MapFaultReason.UnknownCharacter, MapLegend.Describe(ch));
             }
 
             if (line[c] is 'P' or 'H' or 'M' or 'E' or 'Z' or 'D' or (>= '0' and <= '9'))
@@ -113,18 +114,18 @@ public sealed class MapScan
 
         if (line.Length > MaxSide)
         {
-            return new MapFault(_file, number, MaxSide + 1, $"the map is {line.Length} cells wide, over the {MaxSide} a map may have");
+            return new MapFault(_file, number, MaxSide + 1, MapFaultReason.TooWide, line.Length, MaxSide);
         }
 
         if (line.Length != Width)
         {
             return new MapFault(_file, number, Math.Min(line.Length, Width) + 1,
-                $"every map row must be {Width} characters long like the first, not {line.Length}");
+                MapFaultReason.RowLength, Width, line.Length);
         }
 
         if (row == MaxSide)
         {
-            return new MapFault(_file, number, 1, $"the map is more than {MaxSide} rows deep");
+            return new MapFault(_file, number, 1, MapFaultReason.TooDeep, MaxSide);
         }
 
         RowLines.Add(number);
@@ -143,26 +144,26 @@ public sealed class MapScan
 
     private MapFault? CheckMarkers()
     {
-        foreach (var (ch, what) in new[] { ('P', "player start"), ('H', "teammates' point"), ('M', "module area centre") })
+        foreach (var (ch, what) in new[] { ('P', MapFaultTexts.PlayerStart), ('H', MapFaultTexts.TeammatesPoint), ('M', MapFaultTexts.ModuleAreaCentre) })
         {
             var found = Markers(ch);
             if (found.Count == 0)
             {
-                return new MapFault(_file, RowLines[0], 1, $"no {what} ({ch}) on the map");
+                return new MapFault(_file, RowLines[0], 1, MapFaultReason.NoMarker, what, ch);
             }
 
             if (found.Count > 1)
             {
                 var (c0, r0) = found[0];
-                return At(found[1].Column, found[1].Row, $"a second {what} ({ch}); the first is at line {RowLines[r0]}, column {c0 + 1}");
+                return At(found[1].Column, found[1].Row, MapFaultReason.SecondMarker, what, ch, RowLines[r0], c0 + 1);
             }
         }
 
-        foreach (var (ch, what) in new[] { ('Z', "delivery zone"), ('D', "start door"), ('E', "enemy spawn point") })
+        foreach (var (ch, what) in new[] { ('Z', MapFaultTexts.DeliveryZone), ('D', MapFaultTexts.StartDoor), ('E', MapFaultTexts.EnemySpawn) })
         {
             if (Markers(ch).Count == 0)
             {
-                return new MapFault(_file, RowLines[0], 1, $"no {what} ({ch}) on the map");
+                return new MapFault(_file, RowLines[0], 1, MapFaultReason.NoMarker, what, ch);
             }
         }
 
@@ -170,12 +171,12 @@ public sealed class MapScan
         {
             if (Markers(d).Count > 1)
             {
-                return At(Markers(d)[1].Column, Markers(d)[1].Row, $"wander point {d} stands on the map twice");
+                return At(Markers(d)[1].Column, Markers(d)[1].Row, MapFaultReason.WanderPointTwice, d);
             }
         }
 
         return Enumerable.Range('0', 10).Any(d => Markers((char)d).Count > 0)
             ? null
-            : new MapFault(_file, RowLines[0], 1, "no wander point (0-9) on the map");
+            : new MapFault(_file, RowLines[0], 1, MapFaultReason.NoWanderPoint);
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Unicode;
+using Game.Texts;
 
 namespace Game.Levels;
 
@@ -15,7 +16,7 @@ public static class MapText
         fault = null;
         if (bytes.Length > MaxBytes)
         {
-            fault = new MapFault(file, 1, 1, $"the file is {bytes.Length} bytes, over the {MaxBytes} bytes (1 MB) a map may have");
+            fault = new MapFault(file, 1, 1, MapFaultReason.FileTooLarge, bytes.Length, MaxBytes);
             return null;
         }
 
@@ -30,7 +31,7 @@ public static class MapText
         }
 
         var (line, column) = Where(chars.AsSpan(0, written), written);
-        fault = new MapFault(file, line, column, $"the file is not UTF-8 text (byte 0x{bytes[read]:X2} at offset {skip + read})");
+        fault = new MapFault(file, line, column, MapFaultReason.NotUtf8, bytes[read].ToString("X2", System.Globalization.CultureInfo.InvariantCulture), skip + read);
         return null;
     }
 

@@ -1,3 +1,5 @@
+using Game.Texts;
+
 namespace Game.Levels;
 
 /// <summary>
@@ -40,7 +42,7 @@ public static class MapValidator
         {
             if (door[i].Row != r0 || door[i].Column != c0 + i)
             {
-                return scan.At(door[i].Column, door[i].Row, "the start door (D) must be one unbroken run along a row");
+                return scan.At(door[i].Column, door[i].Row, MapFaultReason.DoorNotOneRun);
             }
         }
 
@@ -58,7 +60,7 @@ public static class MapValidator
             {
                 if (map[c, r] != MapCell.DeliveryZone)
                 {
-                    return scan.At(c, r, "the delivery zone (Z) must be one filled rectangle");
+                    return scan.At(c, r, MapFaultReason.ZoneNotRectangle);
                 }
             }
         }
@@ -75,7 +77,7 @@ public static class MapValidator
         var zone = Cells(map, MapCell.DeliveryZone).ToList();
         if (!zone.Any(p => Reachable(grid, map, start, p.Column, p.Row)))
         {
-            return scan.At(zone[0].Column, zone[0].Row, "the delivery zone cannot be reached on foot from the player start");
+            return scan.At(zone[0].Column, zone[0].Row, MapFaultReason.ZoneUnreachable);
         }
 
         float radius = map.Number("moduleAreaRadius");
@@ -89,7 +91,7 @@ public static class MapValidator
 
             if (!Reachable(grid, map, start, c, r))
             {
-                return scan.At(c, r, "this module spot cannot be reached on foot from the player start");
+                return scan.At(c, r, MapFaultReason.SpotUnreachable);
             }
 
             spots++;
@@ -98,7 +100,7 @@ public static class MapValidator
         if (spots < modules)
         {
             var (mc, mr) = scan.Markers('M')[0];
-            return scan.At(mc, mr, $"only {spots} module spots within {radius} of the module area centre, fewer than the {modules} modules");
+            return scan.At(mc, mr, MapFaultReason.TooFewSpots, spots, radius, modules);
         }
 
         return null;

@@ -4,6 +4,7 @@ using Game.Interface;
 using Game.Levels;
 using Game.Profile;
 using Game.Tests.Support;
+using Game.Texts;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.Ui;
@@ -30,6 +31,24 @@ public class LevelPickerTests
         Assert.Equal("broken.map", Label(cards.Find("Cardbroken")!, "Picture/Where"));
         Assert.Equal("line 2, column 3", Label(cards.Find("Cardbroken")!, "Picture/At"));
         Assert.Equal("Win The Island to open", Label(cards.Find("CardF002")!, "State"));
+    }
+
+    [Theory]
+    [InlineData(Idiomas.INGLES, "line 2, column 3", "unknown character 'x'")]
+    [InlineData(Idiomas.PORTUGUES, "linha 2, coluna 3", "caractere desconhecido 'x'")]
+    public void AFaultyIslandsCardSaysWhyInThePlayersLanguage(Idiomas idioma, string at, string why)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(Path.Combine(dir.Path, "broken.map"), "@look island\n~~x~\n", Encoding.UTF8);
+        using var t = Menu(dir.Path);
+        Textos.TrocarIdioma(idioma);
+        var picker = InterfaceController.GetInstance()!._levelPicker!;
+        picker.Open();
+
+        var picture = picker.cards!.Transform.Find("Cardbroken")!.Find("Picture")!;
+        var lines = Enumerable.Range(0, picture.ChildCount).Select(i => picture.GetChild(i).GameObject)
+            .Where(g => g.Name == "Why").Select(g => g.GetComponent<UiLabel>()!.Text);
+        Assert.Equal((at, why), (Label(picker.cards.Transform.Find("Cardbroken")!, "Picture/At"), string.Join(" ", lines)));
     }
 
     [Theory]

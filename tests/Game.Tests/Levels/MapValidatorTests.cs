@@ -1,5 +1,6 @@
 using System.Text;
 using Game.Levels;
+using Game.Texts;
 
 namespace Game.Tests.Levels;
 
@@ -38,30 +39,31 @@ public class MapValidatorTests
     }
 
     [Theory]
-    [InlineData("unknown character", 6, 6, "unknown character 'x'")]
-    [InlineData("no player start", 3, 1, "no player start (P)")]
-    [InlineData("two player starts", 12, 9, "a second player start (P); the first is at line 12, column 7")]
-    [InlineData("no delivery zone", 3, 1, "no delivery zone (Z)")]
-    [InlineData("no door", 3, 1, "no start door (D)")]
-    [InlineData("broken door", 11, 13, "start door (D) must be one unbroken run")]
-    [InlineData("zone not a rectangle", 7, 14, "must be one filled rectangle")]
-    [InlineData("too few module spots", 7, 8, "fewer than the 500 modules")]
-    [InlineData("module spot walled in", 8, 4, "this module spot cannot be reached on foot")]
-    [InlineData("zone out of reach", 7, 11, "the delivery zone cannot be reached on foot")]
-    [InlineData("ragged row", 6, 17, "must be 16 characters long like the first, not 17")]
-    [InlineData("too wide", 1, 257, "257 cells wide, over the 256")]
-    [InlineData("too deep", 257, 1, "more than 256 rows deep")]
-    [InlineData("over 1 MB", 1, 1, "over the 1048576 bytes (1 MB)")]
-    [InlineData("not UTF-8", 8, 5, "not UTF-8 text (byte 0xFF")]
-    [InlineData("unknown directive", 1, 2, "unknown directive @colour")]
-    [InlineData("bad directive value", 2, 19, "@moduleAreaRadius takes one number")]
-    [InlineData("no wander point", 3, 1, "no wander point (0-9) on the map")]
-    [InlineData("a wander point twice", 7, 6, "wander point 0 stands on the map twice")]
-    [InlineData("directive without a value", 1, 6, "the directive @name needs a value")]
-    [InlineData("three numbers wanted", 1, 16, "@doorOpenScale takes 3 numbers of 0 or more, not \"1 1\"")]
-    [InlineData("no rows", 2, 1, "the map has no rows")]
-    [InlineData("unknown look", 1, 7, "unknown look \"moon\"; the looks are island, archipelago, maze")]
-    public void AFaultIsNamedByFileLineAndColumn(string fault, int line, int column, string reason)
+    [InlineData("unknown character", 6, 6, "unknown character 'x'", "caractere desconhecido 'x'")]
+    [InlineData("a space", 6, 6, "unknown character a space", "caractere desconhecido um espaço")]
+    [InlineData("no player start", 3, 1, "no player start (P)", "o mapa não tem ponto de partida do jogador (P)")]
+    [InlineData("two player starts", 12, 9, "a second player start (P); the first is at line 12, column 7", "um segundo ponto de partida do jogador (P); o primeiro está na linha 12, coluna 7")]
+    [InlineData("no delivery zone", 3, 1, "no delivery zone (Z)", "o mapa não tem zona de entrega (Z)")]
+    [InlineData("no door", 3, 1, "no start door (D)", "o mapa não tem porta de saída (D)")]
+    [InlineData("broken door", 11, 13, "start door (D) must be one unbroken run", "a porta de saída (D) deve ser um só trecho contínuo")]
+    [InlineData("zone not a rectangle", 7, 14, "must be one filled rectangle", "deve ser um só retângulo cheio")]
+    [InlineData("too few module spots", 7, 8, "fewer than the 500 modules", "menos que os 500 módulos")]
+    [InlineData("module spot walled in", 8, 4, "this module spot cannot be reached on foot", "não há caminho a pé do ponto de partida a este lugar de módulo")]
+    [InlineData("zone out of reach", 7, 11, "the delivery zone cannot be reached on foot", "não há caminho a pé do ponto de partida à zona de entrega")]
+    [InlineData("ragged row", 6, 17, "must be 16 characters long like the first, not 17", "deve ter 16 caracteres como a primeira, não 17")]
+    [InlineData("too wide", 1, 257, "257 cells wide, over the 256", "257 células de largura; o máximo é 256")]
+    [InlineData("too deep", 257, 1, "more than 256 rows deep", "mais de 256 linhas")]
+    [InlineData("over 1 MB", 1, 1, "over the 1048576 bytes (1 MB)", "um mapa tem até 1048576 bytes (1 MB)")]
+    [InlineData("not UTF-8", 8, 5, "not UTF-8 text (byte 0xFF", "não é texto UTF-8 (byte 0xFF")]
+    [InlineData("unknown directive", 1, 2, "unknown directive @colour", "diretiva desconhecida @colour")]
+    [InlineData("bad directive value", 2, 19, "@moduleAreaRadius takes one number", "@moduleAreaRadius leva um número de 0 ou mais")]
+    [InlineData("no wander point", 3, 1, "no wander point (0-9) on the map", "o mapa não tem ponto de passeio (0-9)")]
+    [InlineData("a wander point twice", 7, 6, "wander point 0 stands on the map twice", "o ponto de passeio 0 está duas vezes no mapa")]
+    [InlineData("directive without a value", 1, 6, "the directive @name needs a value", "a diretiva @name precisa de um valor")]
+    [InlineData("three numbers wanted", 1, 16, "@doorOpenScale takes 3 numbers of 0 or more, not \"1 1\"", "@doorOpenScale leva 3 números de 0 ou mais, não \"1 1\"")]
+    [InlineData("no rows", 2, 1, "the map has no rows", "o mapa não tem linhas")]
+    [InlineData("unknown look", 1, 7, "unknown look \"moon\"; the looks are island, archipelago, maze", "visual desconhecido \"moon\"; os visuais são island, archipelago, maze")]
+    public void AFaultIsNamedByFileLineAndColumnInEitherLanguage(string fault, int line, int column, string reason, string razao)
     {
         var (bytes, modules) = Faulty(fault);
 
@@ -72,6 +74,8 @@ public class MapValidatorTests
         Assert.Equal(("cove.map", line, column), (found.File, found.Line, found.Column));
         Assert.Contains(reason, found.Reason, StringComparison.Ordinal);
         Assert.StartsWith($"cove.map:{line}:{column}: ", found.ToString(), StringComparison.Ordinal);
+        Assert.Contains(razao, found.ReasonIn(Idiomas.PORTUGUES), StringComparison.Ordinal);
+        Assert.Equal($"cove.map:{line}:{column}: {found.ReasonIn(Idiomas.PORTUGUES)}", found.ToString(Idiomas.PORTUGUES));
     }
 
     [Theory]
@@ -146,6 +150,7 @@ public class MapValidatorTests
         string text = fault switch
         {
             "unknown character" => Edit((3, 5, 'x')),
+            "a space" => Edit((3, 5, ' ')),
             "no player start" => Edit((9, 6, '_')),
             "two player starts" => Edit((9, 8, 'P')),
             "no delivery zone" => Cove.Replace('Z', '.').Replace('4', '.'),

@@ -2,13 +2,15 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Game.Match;
+using Game.Settings;
 using Platform.Scenes;
 using Platform.Ui;
 
 namespace Game.Interface;
 
 /// <summary>Draws the win bonus as the match publishes it: the arrow at its place on the bar, the trigger group for
-/// the way it heads, the zone under it pulsing as the arrow enters, and the coins that zone would pay.</summary>
+/// the way it heads, the zone under it pulsing as the arrow enters (unless motion is reduced: the arrow alone moves
+/// then, as it is the game), and the coins that zone would pay.</summary>
 public sealed class WinBonusBar : Component
 {
     internal RectLayout? flechaBonus;
@@ -108,7 +110,7 @@ public sealed class WinBonusBar : Component
 
     private void Pulse()
     {
-        if (objMultiplicadorAtual is not null)
+        if (objMultiplicadorAtual is not null && !Engine.Service<GameSettings>().Values.ReduceMotion)
         {
             StartRoutine(AnimacaoMultiplicadorBonus(objMultiplicadorAtual));
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Art;
 using Game.Config;
 using Game.Profile;
+using Game.Settings;
 using Game.Texts;
 using Platform.Ads;
 using Platform.Graphics;
@@ -69,7 +70,7 @@ public sealed class SponsorSpot(Func<PlayerStatus?>? profile = null) : ISponsorS
 }
 
 /// <summary>Turns a picture about its upright axis (its width swings through a cosine) and bobs it, on unscaled time:
-/// the break holds game time still.</summary>
+/// the break holds game time still. With reduced motion it faces the player, still, on the pedestal.</summary>
 internal sealed class SpotTurntable : Component
 {
     /// <summary>Where the picture rests, from the middle of the spot: on the pedestal.</summary>
@@ -81,7 +82,15 @@ internal sealed class SpotTurntable : Component
 
     protected override void OnFrame()
     {
-        Turn += Time.UnscaledDeltaTime;
+        if (Engine.Service<GameSettings>().Values.ReduceMotion)
+        {
+            Turn = 0f;
+        }
+        else
+        {
+            Turn += Time.UnscaledDeltaTime;
+        }
+
         var layout = GetComponent<RectLayout>()!;
         float facing = MathF.Abs(MathF.Cos(Turn * 1.6f));
         layout.SizeDelta = new Vector2(Width * (0.12f + 0.88f * facing), layout.SizeDelta.Y);

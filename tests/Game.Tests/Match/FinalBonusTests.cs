@@ -69,10 +69,13 @@ public sealed class FinalBonusTests
         Assert.False(s.Bar.triggersPositivo.ActiveSelf || s.Bar.triggersNegativo.ActiveSelf);
     }
 
-    [Fact]
-    public void TheBonusTriggersPulseTheZoneTheArrowEnters()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBonusTriggersPulseTheZoneTheArrowEntersUnlessMotionIsReduced(bool reduced)
     {
         using var s = Won();
+        s.T.Engine.Service<Game.Settings.GameSettings>().Change(v => v.ReduceMotion = reduced);
         var zone4 = s.Bar.objsMultiplicadores[3];
         float largest = 1f;
         while (s.Match.Bonus.valueMovimentoFlecha < 200f)
@@ -81,7 +84,15 @@ public sealed class FinalBonusTests
             largest = MathF.Max(largest, zone4.LocalScale.X);
         }
 
-        Assert.True(largest > 1.05f, $"the x5 zone grew only to {largest}");
+        if (reduced)
+        {
+            Assert.Equal(1f, largest);
+        }
+        else
+        {
+            Assert.True(largest > 1.05f, $"the x5 zone grew only to {largest}");
+        }
+
         Assert.Equal(1f, s.Bar.objsMultiplicadores[0].LocalScale.X);
     }
 

@@ -3,11 +3,12 @@ using Game.Profile;
 using Game.Rewards;
 using Game.Tests.Support;
 using Platform.Storage;
+using Platform.Ui;
 
 namespace Game.Tests.Rewards;
 
 /// <summary>The sponsor break advertises what the player lacks: hats first, skins once every hat is owned, nothing
-/// named once the whole catalogue is.</summary>
+/// named once the whole catalogue is; its picture turns and bobs, unless motion is reduced.</summary>
 public sealed class SponsorSpotTests
 {
     [Fact]
@@ -42,5 +43,27 @@ public sealed class SponsorSpotTests
 
         configs.skins.ForEach(s => profile.AddSkin(s.id));
         Assert.Null(spot.Next());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePictureTurnsAndBobsUnlessMotionIsReduced(bool reduced)
+    {
+        using var t = new GameTestEngine(1);
+        t.Load(Game.Config.Cenas.GAME);
+        t.Engine.Service<Game.Settings.GameSettings>().Change(v => v.ReduceMotion = reduced);
+        var area = UiBuilder.Element(UiBuilder.Canvas(t.Scene, "Break").GameObject, "Area").Fill().GameObject;
+        new SponsorSpot(() => null).Build(area);
+        var picture = area.Transform.Find("Hat")!.GameObject.GetComponent<RectLayout>()!;
+
+        var seen = new HashSet<(float, float)>();
+        for (int i = 0; i < 60; i++)
+        {
+            t.Step();
+            seen.Add((picture.SizeDelta.X, picture.AnchoredPosition.Y));
+        }
+
+        Assert.Equal(reduced ? 1 : 60, seen.Count);
     }
 }

@@ -4,6 +4,7 @@ using Game.Audio;
 using Game.Match;
 using Game.Settings;
 using Game.Texts;
+using Game.Touch;
 using Platform.Audio;
 using Platform.Graphics;
 using Platform.Rendering;
@@ -23,10 +24,18 @@ public sealed class SoundCaptions : Component
     public const float Seconds = 3f;
     public const int MaxLines = 3;
 
+    /// <summary>How far below the screen's middle the captions prefer to stand.</summary>
+    private const float PreferredDrop = 40f;
+
     /// <summary>Arrows for the eight ways round the camera, clockwise from straight ahead.</summary>
     public static readonly IReadOnlyList<string> Arrows = ["↑", "↗", "→", "↘", "↓", "↙", "←", "↖"];
 
+    public static readonly Vector2 HolderSize = new(600, MaxLines * 76);
+
     internal readonly List<(UiImage Pill, UiLabel Label)> lines = new();
+    private readonly List<UiRect> _taken = new();
+    private TouchControls? _touch;
+    private RectLayout? _alsoClearOf;
     private readonly List<(string Text, float Age)> _shown = new();
     private AudioController? _audio;
     private GameManager? _match;
@@ -35,11 +44,13 @@ public sealed class SoundCaptions : Component
     /// <summary>What is captioned now, oldest first.</summary>
     public IEnumerable<string> Shown => _shown.Select(s => s.Text);
 
-    public static SoundCaptions Build(GameObject hud, GameManager match, AudioController audio)
+    /// <summary>The captions over <paramref name="hud"/>, clear of its other elements, of the on-screen controls and of
+    /// <paramref name="alsoClearOf"/> (a card over the HUD).</summary>
+    public static SoundCaptions Build(GameObject hud, GameManager match, AudioController audio, RectLayout? alsoClearOf = null)
     {
         var holder = UiBuilder.Element(hud, "SoundCaptions");
         // At the right, halfway down: the foot of the screen holds the boosts, the hint and the tips.
-        holder.At(new Vector2(1f, 0.5f), new Vector2(-30, 40), new Vector2(600, MaxLines * 76), new Vector2(1f, 0.5f));
+        holder.At(new Vector2(1f, 0.5f), new Vector2(-CaptionsPlace.Margin, PreferredDrop), HolderSize, new Vector2(1f, 0.5f));
         var captions = holder.GameObject.AddComponent<SoundCaptions>();
         for (int i = 0; i < MaxLines; i++)
         {
@@ -53,6 +64,7 @@ public sealed class SoundCaptions : Component
             captions.lines.Add((pill, label));
         }
 
+        captions._alsoClearOf = alsoClearOf;
         captions.Listen(match, audio);
         holder.GameObject.SetActive(false);
         return captions;
@@ -87,12 +99,16 @@ public sealed class SoundCaptions : Component
         Show();
     }
 
+    protected override void OnStart() => _touch = GameObject.Scene.FindComponent<TouchControls>(includeInactive: true);
+
     protected override void OnFrame()
     {
         if (_shown.Count == 0)
         {
             return;
         }
+
+        Place();
 
         int before = _shown.Count;
         for (int i = _shown.Count - 1; i >= 0; i--)
@@ -111,6 +127,70 @@ public sealed class SoundCaptions : Component
         if (_shown.Count != before)
         {
             Show();
+        }
+    }
+
+    /// <summary>Keeps the captions clear of whatever else the HUD and the on-screen controls show.</summary>
+    private void Place()
+    {
+        var ui = Engine.Service<UiSystem>();
+        var parent = Transform.Parent;
+        if (parent?.GameObject.GetComponent<RectLayout>() is not { } parentLayout || ui.RectOf(parentLayout) is not { } area)
+        {
+            return;
+        }
+
+        var canvas = ui.CanvasRect;
+        _taken.Clear();
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var sibling = parent.GetChild(i).GameObject;
+            // Whole-screen layers (a wash, a flash) lie under everything.
+            if (sibling != GameObject && sibling.ActiveInHierarchy && sibling.GetComponent<RectLayout>() is { } layout
+                && ui.RectOf(layout) is { } r && r.Width * r.Height < canvas.Width * canvas.Height * 0.5f)
+            {
+                _taken.Add(r);
+            }
+        }
+
+        if (_alsoClearOf is { GameObject.ActiveInHierarchy: true } card && ui.RectOf(card) is { } cardRect)
+        {
+            _taken.Add(cardRect);
+        }
+
+        if (_touch is { Showing: true })
+        {
+            foreach (var control in _touch.Controls)
+            {
+                if (ui.RectOf(control) is { } r)
+                {
+                    _taken.Add(r);
+                }
+            }
+        }
+
+        var taken = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_taken);
+        // With no room anywhere, they stand where they prefer, over the rest.
+        var spot = CaptionsPlace.For(canvas, HolderSize, canvas.Y + canvas.Height / 2f + PreferredDrop, taken)
+            ?? CaptionsPlace.For(canvas, HolderSize, canvas.Y + canvas.Height / 2f + PreferredDrop, []);
+        if (spot is null)
+        {
+            return;
+        }
+
+        var holder = GetComponent<RectLayout>()!;
+        var position = new Vector2(spot.Value.X - area.X, spot.Value.Y - area.Y);
+        float width = spot.Value.Width;
+        if (holder.AnchoredPosition == position && holder.SizeDelta.X == width && holder.AnchorMin == Vector2.Zero)
+        {
+            return;
+        }
+
+        holder.At(Vector2.Zero, position, new Vector2(width, spot.Value.Height), Vector2.Zero);
+        foreach (var (pill, _) in lines)
+        {
+            var box = pill.Layout();
+            box.SizeDelta = box.SizeDelta with { X = width };
         }
     }
 

@@ -65,7 +65,7 @@ public static class MatchObjects
                 splash.playerFell = FallFeedback.Build(hud).Play;
             }
 
-            SoundCaptions.Build(hud, match, audio);
+            SoundCaptions.Build(hud, match, audio, ui._panelUpgrades?.Transform.Find("Card")?.GameObject.GetComponent<RectLayout>());
         }
 
         match.Initialise(new MatchWiring

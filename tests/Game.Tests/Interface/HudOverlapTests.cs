@@ -8,11 +8,15 @@ using Platform.Ui;
 namespace Game.Tests.Interface;
 
 /// <summary>No element of the in-match interface covers another or leaves the window, at every window shape the panels
-/// are fitted to and at the smallest and largest interface sizes, in the countdown and in the running match (with the
-/// first match's tips up), with the on-screen controls shown and hidden.</summary>
+/// are fitted to and at every interface size the settings offer (and the engine's largest), in the countdown and in
+/// the running match (with the first match's tips and three sound captions up), with the on-screen controls shown and
+/// hidden.</summary>
 public sealed class HudOverlapTests : IDisposable
 {
     private readonly GameTestEngine _t = new(seed: 3);
+
+    /// <summary>The settings' slider, 60% to 110% in steps of 5, and the largest the canvas takes.</summary>
+    private static readonly float[] Scales = [.. Enumerable.Range(0, 11).Select(i => (60 + 5 * i) / 100f), 2f];
 
     public static TheoryData<int, int, bool> Screens()
     {
@@ -33,7 +37,7 @@ public sealed class HudOverlapTests : IDisposable
         _t.Preferences.SetString(Game.Touch.TouchControlsPreference.Key, touch ? "on" : "off");
         _t.Devices.ScreenWidth = width;
         _t.Devices.ScreenHeight = height;
-        _t.Engine.Service<Game.Settings.GameSettings>().Change(v => v.SmallMap = true);
+        _t.Engine.Service<Game.Settings.GameSettings>().Change(v => (v.SmallMap, v.SoundCaptions) = (true, true));
         _t.Load(Cenas.GAME);
         _t.Step();
         InterfaceController.GetInstance()!.StartGame();
@@ -42,16 +46,23 @@ public sealed class HudOverlapTests : IDisposable
         var hud = canvas.Find("PanelGameplay")!.GameObject;
         var boosts = canvas.Find("PanelUpgrades")!.Find("Card")!.GameObject;
         var controls = _t.Scene.Find("TouchControlsCanvas")!.Transform.Find("TouchControls")!.GameObject;
+        var captions = _t.Find<SoundCaptions>();
+        foreach (var key in new[] { Game.Texts.ChaveTextos.CAPTION_COUNTDOWN, Game.Texts.ChaveTextos.CAPTION_DOOR, Game.Texts.ChaveTextos.CAPTION_GROWL })
+        {
+            captions.Say(Game.Texts.Textos.Texto(key));
+        }
+
         var overlaps = new List<string>();
-        foreach (float scale in new[] { 0.6f, 2f })
+        foreach (float scale in Scales)
         {
             _t.Engine.Settings.InterfaceScale = scale;
             _t.Step(2);
+            Assert.True(captions.GameObject.ActiveSelf, "the captions are up");
             Collect(hud, boosts, controls, "countdown", overlaps);
         }
 
         _t.StepSeconds(match.GetConfigs()!.preparationTime + 0.5);
-        foreach (float scale in new[] { 0.6f, 2f })
+        foreach (float scale in Scales)
         {
             _t.Engine.Settings.InterfaceScale = scale;
             _t.Step(2);

@@ -148,7 +148,7 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
 
         if (!(ground > 0 && blocked == 0) && !posicionou)
         {
-            var search = ProcurarCelulaLivre(pos.Position, layerIgnorar, layerChao);
+            var search = ProcurarCelulaLivre(pos, layerIgnorar, layerChao);
             while (search.MoveNext() && search.Current is null)
             {
                 yield return null;
@@ -161,13 +161,14 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
         posicionou = true;
     }
 
-    /// <summary>After the random draws, the nearest free cell ring by ring, a few cells a frame; the search ends
-    /// within its last ring, on the start point itself if nothing is free. Null means a frame to wait; the spot comes
-    /// last.</summary>
-    private IEnumerator<Vector3?> ProcurarCelulaLivre(Vector3 centre, LayerMask layerIgnorar, LayerMask layerChao)
+    /// <summary>After the random draws, the nearest free cell ring by ring, a few cells a frame, going on from where
+    /// the teammate before left the search; it ends within its last ring, on the start point itself if nothing is
+    /// free. Null means a frame to wait; the spot comes last.</summary>
+    private IEnumerator<Vector3?> ProcurarCelulaLivre(Transform start, LayerMask layerIgnorar, LayerMask layerChao)
     {
-        var spiral = new SquareSpiral(UltimoAnel);
-        for (int cell = 1; spiral.Next(out int dx, out int dz); cell++)
+        var centre = start.Position;
+        var search = Engine.Service<StartCells>().Around(start, UltimoAnel);
+        for (int cell = 1; search.Cells.Next(out int dx, out int dz); cell++)
         {
             var candidate = new Vector3(centre.X + dx * 2f * RaioLivre, 0f, centre.Z + dz * 2f * RaioLivre);
             var (blocked, ground) = Consultar(candidate, layerIgnorar, layerChao);

@@ -47,6 +47,7 @@ public sealed class TeammateRoster
             skins = configs.skins;
         }
 
+        scene.Engine.Service<StartCells>().Forget(origin);
         for (int i = 0; i < count; i++)
         {
             var copy = template.Instantiate(scene, origin.Position, origin.Rotation, active: false);

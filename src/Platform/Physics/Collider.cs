@@ -82,6 +82,9 @@ public abstract class Collider : Component, ISpatialListener
     /// body never trigger each other, and a mover never bumps into its own colliders.</summary>
     internal GameObject? Body { get; set; }
 
+    /// <summary>The engine's reparenting count when <see cref="Body"/> was found.</summary>
+    internal long BodyHierarchy { get; set; } = -1;
+
     /// <summary>The collider's <see cref="Body"/> carries a <see cref="Rigidbody"/> or a <see cref="CharacterMover"/>:
     /// it is expected to move often.</summary>
     internal bool OnMovingBody { get; set; }

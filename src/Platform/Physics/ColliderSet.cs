@@ -13,7 +13,6 @@ internal sealed class ColliderSet
     private readonly List<Collider> _colliders = new();
     private readonly Action<Collider> _left;
     private readonly List<Collider> _queued = new(256);
-    private bool _everyShapeDirty;
 
     /// <param name="backend">Where shapes are indexed.</param>
     /// <param name="left">Called when a collider leaves the index (switched off, gone, or no longer finite).</param>
@@ -36,7 +35,7 @@ internal sealed class ColliderSet
         _colliders.Add(c);
         if (c is CharacterMover)
         {
-            NoteBodiesChanged();
+            NoteBodiesChanged(c.GameObject);
         }
 
         Refresh(c);
@@ -63,7 +62,7 @@ internal sealed class ColliderSet
         _left(c);
         if (c is CharacterMover)
         {
-            NoteBodiesChanged();
+            NoteBodiesChanged(c.GameObject);
         }
     }
 
@@ -77,31 +76,30 @@ internal sealed class ColliderSet
         }
     }
 
-    /// <summary>A rigid body or a mover came or went: which colliders move together may have changed.</summary>
-    public void NoteBodiesChanged()
+    /// <summary>A rigid body or a mover came or went on <paramref name="where"/>: which body carries a collider may
+    /// have changed, but only for the colliders at or under it.</summary>
+    public void NoteBodiesChanged(GameObject where) => MarkBodiesChanged(where.Transform);
+
+    private void MarkBodiesChanged(Transform t)
     {
-        foreach (var c in _colliders)
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            c.ShapeDirty = true;
+            if (components[i] is Collider { RegistryIndex: >= 0 } c && c.RegistryIndex < _colliders.Count && _colliders[c.RegistryIndex] == c)
+            {
+                c.ShapeDirty = true;
+                Queue(c);
+            }
         }
 
-        _everyShapeDirty = true;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            MarkBodiesChanged(t.GetChild(i));
+        }
     }
 
     public void Sync()
     {
-        if (_everyShapeDirty)
-        {
-            _everyShapeDirty = false;
-            foreach (var c in _colliders)
-            {
-                if (c.ShapeDirty)
-                {
-                    Refresh(c);
-                }
-            }
-        }
-
         for (int i = 0; i < _queued.Count; i++)
         {
             var c = _queued[i];
@@ -118,11 +116,18 @@ internal sealed class ColliderSet
 
     public void Refresh(Collider c)
     {
+        // Moving does not change which body carries a collider; only a body coming or going, or a reparenting, does.
+        long hierarchy = c.GameObject.Scene.Engine.HierarchyChanges;
+        if (c.ShapeDirty || c.BodyHierarchy != hierarchy)
+        {
+            (c.Body, c.OnMovingBody) = FindBody(c.GameObject);
+            c.BodyHierarchy = hierarchy;
+        }
+
         c.SyncedVersion = c.Transform.Version;
         c.SyncedLayer = c.GameObject.Layer;
         c.ShapeDirty = false;
         c.Shape = c.ComputeShape();
-        (c.Body, c.OnMovingBody) = FindBody(c.GameObject);
         c.MovedSinceStep = true;
         if (c.Shape.IsUsable)
         {

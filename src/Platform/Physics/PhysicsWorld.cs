@@ -188,7 +188,7 @@ public sealed class PhysicsWorld : IEngineService
 
     internal void NoteMoved(Collider c) => _set.Queue(c);
 
-    internal void NoteBodiesChanged() => _set.NoteBodiesChanged();
+    internal void NoteBodiesChanged(Scenes.GameObject where) => _set.NoteBodiesChanged(where);
 
     internal void QueueRotation(Rigidbody body)
     {

@@ -47,7 +47,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    protected override void OnEnabled() => Engine.Service<PhysicsWorld>().NoteBodiesChanged();
+    protected override void OnEnabled() => Engine.Service<PhysicsWorld>().NoteBodiesChanged(GameObject);
 
-    protected override void OnDisabled() => Engine.Service<PhysicsWorld>().NoteBodiesChanged();
+    protected override void OnDisabled() => Engine.Service<PhysicsWorld>().NoteBodiesChanged(GameObject);
 }

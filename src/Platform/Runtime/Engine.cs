@@ -87,6 +87,10 @@ public sealed class Engine
     /// in one compare that nothing moved since they last looked.</summary>
     internal long SpatialChanges { get; set; }
 
+    /// <summary>Counts reparentings anywhere in this engine: what an object hangs from, and so which body carries a
+    /// collider, can only change when this does.</summary>
+    internal long HierarchyChanges { get; set; }
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Makes this the <see cref="Current"/> engine of the calling flow. Frames, scene loads and the stop do

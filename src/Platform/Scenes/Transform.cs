@@ -154,6 +154,7 @@ public sealed class Transform
         var worldScale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
 
+        GameObject.Scene.Engine.HierarchyChanges++;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);

@@ -27,6 +27,26 @@ public sealed class StartSpotTests
     }
 
     [Fact]
+    public void ACrowdOverflowingTheStartCircleTakesTheNearestFreeCellsOneEach()
+    {
+        using var s = new AiScene();
+        s.WithoutEnemy();
+        var origin = s.Manager.Wiring.Team.TeammateOrigin!.Position;
+        s.AddWall(origin + new Vector3(0f, 1f, 0f), new Vector3(14f, 2f, 14f));
+        s.StartMatch(teammates: 40);
+
+        Assert.True(s.StepUntil(() => s.Teammates.All(t => t.posicionou), 4), "every search ended");
+
+        // Cells are 2 m apart, counted from the start point. The block leaves only the corners of ring 4 free, and
+        // ring 5 has room for everyone else.
+        var cells = s.Teammates.Select(t => t.Transform.Position - origin)
+            .Select(d => ((int)MathF.Round(d.X / 2f), (int)MathF.Round(d.Z / 2f))).ToList();
+        Assert.Equal(cells.Count, cells.Distinct().Count());
+        Assert.All(cells, c => Assert.InRange(Math.Max(Math.Abs(c.Item1), Math.Abs(c.Item2)), 4, 5));
+        Assert.Equal(4, cells.Count(c => Math.Abs(c.Item1) == 4 && Math.Abs(c.Item2) == 4));
+    }
+
+    [Fact]
     public void WithNoFreeCellAtAllItStartsOnTheStartPoint()
     {
         using var s = new AiScene();

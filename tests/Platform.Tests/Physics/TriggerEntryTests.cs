@@ -111,6 +111,32 @@ public sealed class TriggerEntryTests : IDisposable
             c.Ball.Transform.Position = Inside;
             c.F.Step();
         }, []),
+        ["a body put on over two touching colliders makes them one"] = (c =>
+        {
+            c.Ball.Transform.Position = Inside;
+            c.Zone.Transform.SetParent(c.Ball.Transform);
+            c.F.Step();
+            c.Mark();
+            c.Ball.AddComponent<Rigidbody>();
+            c.F.Step();
+            c.Mark();
+
+            // Their contact ended with the body: apart again, they enter anew.
+            c.Zone.Transform.SetParent(null);
+            c.F.Step();
+        }, ["zone<ball", "ball<zone", "|", "|", "zone<ball", "ball<zone"]),
+        ["hung under a body where it stands, a collider joins it; taken down, it is its own again"] = (c =>
+        {
+            c.Ball.AddComponent<Rigidbody>();
+            c.Ball.Transform.Position = Inside;
+            c.F.Step();
+            c.Mark();
+            c.Zone.Transform.SetParent(c.Ball.Transform);
+            c.F.Step();
+            c.Mark();
+            c.Zone.Transform.SetParent(null);
+            c.F.Step();
+        }, ["zone<ball", "ball<zone", "|", "|", "zone<ball", "ball<zone"]),
         ["an ignored pair stays silent until restored"] = (c =>
         {
             var zone = c.Zone.GetComponent<Collider>()!;

@@ -14,21 +14,37 @@ public static class AiSuite
 {
     private const float Frame = 1f / 60f;
 
+    /// <summary>Rounds of crowd and empty match, alternated, behind each per-character figure: one pair is at the
+    /// mercy of whatever else the machine does in those seconds, the median of three much less.</summary>
+    private const int Rounds = 3;
+
     public static void Run(string[] args)
     {
         // A throwaway run first, so the figures compare optimised code with optimised code.
         FrameCost(20, spread: true);
-        double baseline = FrameCost(0, spread: true).Mean;
         int[] crowds = args.Length > 0
             ? args.Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToArray()
             : [20, 200, 400, 1000];
+        var perCharacter = new List<double>();
         foreach (int n in crowds)
         {
-            var spread = FrameCost(n, spread: true);
+            var costs = new List<double>();
+            (double Mean, int PeakChecks, double Bytes, int Matches) spread = default;
+            for (int round = 0; round < Rounds; round++)
+            {
+                double baseline = FrameCost(0, spread: true).Mean;
+                spread = FrameCost(n, spread: true);
+                costs.Add(spread.Mean - baseline);
+            }
+
+            costs.Sort();
+            double cost = costs[Rounds / 2];
+            perCharacter.Add(cost / n * 1000);
             var bunched = FrameCost(n, spread: false);
             double check = VisionCost(n);
-            Figures.Print($"ai cost per frame, {n} characters (frame minus the same match without them)", spread.Mean - baseline, "ms/frame");
-            Figures.Print($"ai cost per character, {n} characters", (spread.Mean - baseline) / n * 1000, "us/frame");
+            Figures.Print($"ai cost per frame, {n} characters (frame minus the same match without them, median of {Rounds} alternated rounds)", cost, "ms/frame");
+            Figures.Print($"ai cost per character, {n} characters", cost / n * 1000, "us/frame");
+            Figures.Print($"ai cost per character, {n} characters, lowest and highest round", costs[0] / n * 1000, $"/ {costs[^1] / n * 1000:0.####} us/frame");
             Figures.Print($"vision checks, {n} characters, averaged over the period", check * n * Frame / 0.2, "ms/frame");
             Figures.Print($"most checks in one frame, {n} characters, spread over the period", spread.PeakChecks, "checks");
             Figures.Print($"most checks in one frame, {n} characters, all started in one frame", bunched.PeakChecks, "checks");
@@ -36,6 +52,11 @@ public static class AiSuite
             Figures.Print($"vision work of the busiest frame, {n} characters, all at once", bunched.PeakChecks * check, "ms");
             Figures.Print($"allocated per frame, {n} characters", spread.Bytes, "bytes/frame");
             Figures.Print($"matches played for 2400 running frames, {n} characters", spread.Matches, "matches");
+        }
+
+        if (crowds.Length > 1)
+        {
+            Figures.Print($"ai cost per character, {crowds[^1]} characters against {crowds[0]}", perCharacter[^1] / perCharacter[0], "x");
         }
     }
 

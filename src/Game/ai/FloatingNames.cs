@@ -1,12 +1,15 @@
 using System.Numerics;
+using Platform.Rendering;
 using Platform.Runtime;
+using Platform.Ui;
 
 namespace Game.Ai;
 
 /// <summary>
 /// Keeps the teammates' floating names apart: after every name has found its place over its teammate, names that
 /// would overlap are stacked upward, the one nearest the bottom of the screen (nearest the camera) keeping its place,
-/// so two teammates side by side never run their names together into one word.
+/// so two teammates side by side never run their names together into one word. Names off the screen, or pushed up
+/// off it, take no part: nobody sees them, and a crowd's would cost far more than the ones on show.
 /// </summary>
 public sealed class FloatingNames : IEngineService
 {
@@ -62,7 +65,9 @@ public sealed class FloatingNames : IEngineService
             _size[k] = name.BoxSize;
         }
 
-        _stack.Place(n, _wanted, _size, _placed);
+        var screen = RenderWorld.Of(engine).ScreenSize;
+        float scale = UiCanvas.ScaleFor(screen.X, screen.Y, engine.Settings.InterfaceScale);
+        _stack.Place(n, _wanted, _size, _placed, screen / scale);
         for (int k = 0; k < n; k++)
         {
             _shown[_order[k]].Place(_placed[k]);

@@ -34,10 +34,13 @@ public sealed class NameStack
     private readonly int[] _cursor = new int[3];
     private readonly int[] _end = new int[3];
 
-    /// <summary>Places the first <paramref name="count"/> boxes, in order; a box of no finite position stays where it
-    /// wants to be and is in nobody's way.</summary>
-    public void Place(int count, ReadOnlySpan<Vector2> wanted, ReadOnlySpan<Vector2> sizes, Span<Vector2> placed)
+    /// <summary>Places the first <paramref name="count"/> boxes, in order. A box wholly off the
+    /// <paramref name="screen"/> (from the origin, the top left) is never seen, so it stays where it wants to be and is
+    /// in nobody's way; so does one pushed up past the top, where it is left. Without a screen, every box counts.</summary>
+    public void Place(int count, ReadOnlySpan<Vector2> wanted, ReadOnlySpan<Vector2> sizes, Span<Vector2> placed,
+        Vector2? screen = null)
     {
+        float top = screen is null ? float.NegativeInfinity : 0f;
         float width = 1f;
         float tallest = 0f;
         for (int i = 0; i < count; i++)
@@ -50,28 +53,37 @@ public sealed class NameStack
         for (int i = 0; i < count; i++)
         {
             var at = wanted[i];
-            if (!float.IsFinite(at.X) || !float.IsFinite(at.Y))
+            var size = sizes[i];
+            if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || (screen is { } bounds && OffScreen(at, size, bounds)))
             {
                 placed[i] = at;
                 continue;
             }
 
             int column = _column[i] - first;
-            at.Y = Climb(column, at, sizes[i], tallest);
+            at.Y = Climb(column, at, size, tallest, top);
             placed[i] = at;
+            if (at.Y <= top)
+            {
+                continue;
+            }
+
             Insert(column, new Placed
             {
-                Top = at.Y - sizes[i].Y - Gap,
+                Top = at.Y - size.Y - Gap,
                 Bottom = at.Y,
                 X = at.X,
-                Width = sizes[i].X,
+                Width = size.X,
             });
         }
     }
 
+    private static bool OffScreen(Vector2 at, Vector2 size, Vector2 screen) =>
+        at.X + size.X / 2f <= 0f || at.X - size.X / 2f >= screen.X || at.Y <= 0f || at.Y - size.Y >= screen.Y;
+
     /// <summary>The lowest height at or above <paramref name="at"/> where a box of <paramref name="size"/> covers
-    /// nothing placed in its column or the two beside it.</summary>
-    private float Climb(int column, Vector2 at, Vector2 size, float tallest)
+    /// nothing placed in its column or the two beside it, or the first at or past <paramref name="top"/>.</summary>
+    private float Climb(int column, Vector2 at, Vector2 size, float tallest, float top)
     {
         int lists = 0;
         for (int c = Math.Max(0, column - 1); c <= Math.Min(_columnCount - 1, column + 1); c++)
@@ -112,6 +124,10 @@ public sealed class NameStack
             if (overlapX && y > other.Top && y - size.Y < other.Bottom)
             {
                 y = other.Top;
+                if (y <= top)
+                {
+                    break;
+                }
             }
 
             if (++_cursor[pick] == _end[pick])

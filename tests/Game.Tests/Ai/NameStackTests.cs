@@ -5,23 +5,28 @@ namespace Game.Tests.Ai;
 
 public class NameStackTests
 {
-    /// <summary>The plain way: push a name up past every placed name it covers until it covers none.</summary>
-    private static Vector2[] PushedOneByOne(Vector2[] wanted, Vector2[] sizes)
+    /// <summary>The plain way: push a name up past every placed name it covers until it covers none. With a screen,
+    /// a name wholly off it, or pushed up off its top, is in nobody's way.</summary>
+    private static Vector2[] PushedOneByOne(Vector2[] wanted, Vector2[] sizes, Vector2? screen = null)
     {
         var placed = new Vector2[wanted.Length];
+        var inTheWay = new bool[wanted.Length];
         for (int i = 0; i < wanted.Length; i++)
         {
             var at = wanted[i];
-            for (bool moved = true; moved;)
+            var size = sizes[i];
+            bool seen = screen is not { } s
+                || (at.X + size.X / 2f > 0f && at.X - size.X / 2f < s.X && at.Y > 0f && at.Y - size.Y < s.Y);
+            for (bool moved = seen; moved;)
             {
                 moved = false;
                 for (int j = 0; j < i; j++)
                 {
                     var o = placed[j];
                     var os = sizes[j];
-                    bool overlapX = MathF.Abs(at.X - o.X) < (sizes[i].X + os.X) / 2f;
-                    bool overlapY = at.Y > o.Y - os.Y - NameStack.Gap && at.Y - sizes[i].Y < o.Y;
-                    if (overlapX && overlapY)
+                    bool overlapX = MathF.Abs(at.X - o.X) < (size.X + os.X) / 2f;
+                    bool overlapY = at.Y > o.Y - os.Y - NameStack.Gap && at.Y - size.Y < o.Y;
+                    if (inTheWay[j] && overlapX && overlapY)
                     {
                         at.Y = o.Y - os.Y - NameStack.Gap;
                         moved = true;
@@ -30,25 +35,48 @@ public class NameStackTests
             }
 
             placed[i] = at;
+            inTheWay[i] = seen && float.IsFinite(at.X) && float.IsFinite(at.Y) && (screen is null || at.Y > 0f);
         }
 
         return placed;
     }
 
+    /// <summary>Names left above the top may be left anywhere up there; the rest must sit exactly as pushed.</summary>
+    private static void AssertSameOnScreen(Vector2[] expected, Vector2[] actual, Vector2? screen)
+    {
+        for (int i = 0; i < expected.Length; i++)
+        {
+            if (screen is not null && expected[i].Y <= 0f)
+            {
+                Assert.True(actual[i].Y <= 0f, $"name {i} at {actual[i]} should be off the top");
+            }
+            else
+            {
+                Assert.Equal(expected[i], actual[i]);
+            }
+        }
+    }
+
     [Theory]
-    [InlineData(1, 40, 1280f, 720f)]     // a few, spread over the screen
-    [InlineData(2, 300, 200f, 100f)]     // a dense crowd: towers of names
-    [InlineData(3, 300, 60f, 30f)]       // nearly all on one spot
-    [InlineData(4, 120, 5000f, 3000f)]   // most far off the screen
-    [InlineData(5, 200, 1e7f, 1e7f)]     // far enough for rounding to matter
-    public void EveryNameSitsWhereBeingPushedPastEachNameInTurnWouldPutIt(int seed, int count, float spreadX, float spreadY)
+    [InlineData(1, 40, 1280f, 720f, false)]     // a few, spread over the screen
+    [InlineData(2, 300, 200f, 100f, false)]     // a dense crowd: towers of names
+    [InlineData(3, 300, 60f, 30f, false)]       // nearly all on one spot
+    [InlineData(4, 120, 5000f, 3000f, false)]   // most far off the screen
+    [InlineData(5, 200, 1e7f, 1e7f, false)]     // far enough for rounding to matter
+    [InlineData(2, 300, 200f, 300f, true)]      // a crowd whose towers rise off the top
+    [InlineData(4, 400, 3000f, 1500f, true)]    // many off every side
+    [InlineData(6, 600, 1280f, 720f, true)]     // the screen full of names
+    public void EveryNameSitsWhereBeingPushedPastEachNameInTurnWouldPutIt(int seed, int count, float spreadX, float spreadY, bool onScreen)
     {
         var random = new Random(seed);
         var wanted = new Vector2[count];
         var sizes = new Vector2[count];
         for (int i = 0; i < count; i++)
         {
-            wanted[i] = new Vector2((float)(random.NextDouble() * spreadX), (float)(random.NextDouble() * spreadY));
+            // Around the screen and off its sides when the screen counts.
+            float x = (float)(random.NextDouble() * spreadX) - (onScreen ? spreadX / 4f : 0f);
+            float y = (float)(random.NextDouble() * spreadY) - (onScreen ? spreadY / 8f : 0f);
+            wanted[i] = new Vector2(x, y);
 
             // Names of different lengths in two type sizes, as the interface scale can give.
             float font = random.Next(2) == 0 ? 18f : 27f;
@@ -56,9 +84,10 @@ public class NameStackTests
         }
 
         Array.Sort(wanted.Select(w => -w.Y).ToArray(), wanted);
+        Vector2? screen = onScreen ? new Vector2(1280f, 720f) : null;
         var placed = new Vector2[count];
-        new NameStack().Place(count, wanted, sizes, placed);
-        Assert.Equal(PushedOneByOne(wanted, sizes), placed);
+        new NameStack().Place(count, wanted, sizes, placed, screen);
+        AssertSameOnScreen(PushedOneByOne(wanted, sizes, screen), placed, screen);
     }
 
     [Fact]

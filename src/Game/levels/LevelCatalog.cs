@@ -153,7 +153,8 @@ public sealed class LevelCatalog : IEngineService
         return (0, 0);
     }
 
-    /// <summary>How many modules a match lays out on a level (custom islands play with the first level's numbers).</summary>
+    /// <summary>How many modules a match lays out on a level; null for the first level's (a custom island's own
+    /// <c>@modules</c> takes their place, see <see cref="IslandNumbers"/>).</summary>
     public static int ModulesFor(string? id) =>
         ConfiguracoesGeraisHelper.ObterConfigs()?.LevelSettingsFor(id).modules ?? LevelModules.Count;
 

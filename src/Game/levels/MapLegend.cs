@@ -20,6 +20,7 @@ public static class MapLegend
     public static int NumbersIn(string directive) => directive switch
     {
         "moduleAreaRadius" or "teammateRadius" or "doorSpeed" => 1,
+        _ when IslandNumbers.Ranges.ContainsKey(directive) => 1,
         "doorOpenScale" => 3,
         _ => 0,
     };

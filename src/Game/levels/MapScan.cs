@@ -62,7 +62,7 @@ public sealed class MapScan
     {
         int space = line.IndexOf(' ', StringComparison.Ordinal);
         string name = space < 0 ? line[1..] : line[1..space];
-        if (!MapLegend.Defaults.ContainsKey(name))
+        if (!MapLegend.Defaults.ContainsKey(name) && !IslandNumbers.Ranges.ContainsKey(name))
         {
             return new MapFault(_file, number, 2, MapFaultReason.UnknownDirective, name);
         }
@@ -85,6 +85,12 @@ public sealed class MapScan
         {
             var what = want == 1 ? MapFaultTexts.OneNumber : MapFaultTexts.Numbers(want);
             return new MapFault(_file, number, space + 2, MapFaultReason.DirectiveNumbers, name, what, line[(space + 1)..].Trim());
+        }
+
+        if (IslandNumbers.Ranges.TryGetValue(name, out var range) && !IslandNumbers.InRange(name, float.Parse(parts[0], CultureInfo.InvariantCulture)))
+        {
+            return new MapFault(_file, number, space + 2, range.Whole ? MapFaultReason.WholeNumberOutOfRange : MapFaultReason.NumberOutOfRange,
+                name, range.Min, range.Max, value);
         }
 
         return null;

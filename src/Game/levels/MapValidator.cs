@@ -30,6 +30,7 @@ public static class MapValidator
         }
 
         var map = LevelMap.Parse(text);
+        modules = IslandNumbers.Modules(map, modules);
         fault = DoorFault(map, scan) ?? ZoneFault(map, scan) ?? ReachFault(map, scan, modules);
         return fault is null ? map : null;
     }

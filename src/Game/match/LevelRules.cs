@@ -7,9 +7,9 @@ public static class LevelRules
 {
     private static readonly LevelSettings NoRules = new();
 
-    /// <summary>This level's numbers (a custom island plays with the first level's).</summary>
+    /// <summary>This level's numbers (a custom island plays with the first level's, save those its map sets).</summary>
     public static LevelSettings Rules(this GameManager match) =>
-        match.GetConfigs()?.LevelSettingsFor(match.Wiring.IslandId is null ? match.Wiring.LevelId : null) ?? NoRules;
+        match.Wiring.IslandRules ?? match.GetConfigs()?.LevelSettingsFor(match.Wiring.IslandId is null ? match.Wiring.LevelId : null) ?? NoRules;
 
     /// <summary>How many distinct modules win this match (never more than the catalogue holds).</summary>
     public static int ModulesToWin(this GameManager match) =>

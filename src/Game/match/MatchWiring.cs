@@ -15,11 +15,15 @@ public sealed record MatchWiring
     public FasesId IdFase { get; init; } = FasesId.F001;
 
     /// <summary>The level's id, for its numbers in the configuration ("F001", or a custom island's, which plays with
-    /// F001's numbers).</summary>
+    /// F001's numbers save those its map sets, <see cref="IslandRules"/>).</summary>
     public string LevelId { get; init; } = nameof(FasesId.F001);
 
     /// <summary>A custom island's id: its record is kept apart from the profile's levels.</summary>
     public string? IslandId { get; init; }
+
+    /// <summary>The numbers a custom island's map sets for itself over F001's; null when it sets none (or for a
+    /// packaged level), so the configuration's are read as they stand.</summary>
+    public LevelSettings? IslandRules { get; init; }
 
     public PlayerController? Player { get; init; }
 

@@ -28,6 +28,7 @@ public static class GameScene
         camera.Camera.GameObject.AddComponent<OccluderFade>().target = player.Transform;
         var follow = camera.Camera.GameObject.AddComponent<CameraHeadingFollow>();
         (follow.rig, follow.cinetouch, follow.movement) = (camera.Rig, camera.Cinetouch, player.GetComponent<AnimationAndMovementController>());
-        MatchObjects.Build(scene, MatchSite.From(level, player.GetComponent<PlayerController>()!, camera.Cinetouch) with { Entry = entry }, () => LevelModules.Build(level, LevelCatalog.ModulesFor(entry.IsCustom ? null : entry.Id)));
+        MatchObjects.Build(scene, MatchSite.From(level, player.GetComponent<PlayerController>()!, camera.Cinetouch) with { Entry = entry }, () => LevelModules.Build(level,
+            entry.IsCustom ? IslandNumbers.Modules(level.Map, LevelCatalog.ModulesFor(null)) : LevelCatalog.ModulesFor(entry.Id)));
     }
 }

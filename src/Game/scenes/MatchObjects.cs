@@ -2,6 +2,7 @@ using Game.Audio;
 using Game.Characters;
 using Game.Config;
 using Game.Interface;
+using Game.Levels;
 using Game.Match;
 using Game.Player;
 using Game.Rewards;
@@ -30,7 +31,9 @@ public static class MatchObjects
         var difficulty = scene.Engine.Service<MatchRules>().Values(ConfiguracoesGeraisHelper.ObterConfigs());
         var match = scene.CreateObject("GameManager").AddComponent<GameManager>();
         var entry = site.Entry;
-        var rules = ConfiguracoesGeraisHelper.ObterConfigs()?.LevelSettingsFor(entry is { IsCustom: false } ? entry.Id : null);
+        var first = ConfiguracoesGeraisHelper.ObterConfigs()?.LevelSettingsFor(entry is { IsCustom: false } ? entry.Id : null);
+        var islandRules = entry is { IsCustom: true } && first is not null ? IslandNumbers.Over(entry.Map, first) : null;
+        var rules = islandRules ?? first;
         var team = new TeamWiring
         {
             TeammateOrigin = site.TeammateOrigin,
@@ -73,6 +76,7 @@ public static class MatchObjects
             IdFase = entry?.Fase ?? FasesId.F001,
             LevelId = entry?.Id ?? nameof(FasesId.F001),
             IslandId = entry is { IsCustom: true } ? entry.Id : null,
+            IslandRules = islandRules,
             Player = site.Player,
             Cinetouch = site.Cinetouch,
             ModulesHome = site.ModulesHome,

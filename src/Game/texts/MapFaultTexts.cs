@@ -27,6 +27,8 @@ public enum MapFaultReason
     ZoneUnreachable,
     SpotUnreachable,
     TooFewSpots,
+    NumberOutOfRange,
+    WholeNumberOutOfRange,
 }
 
 /// <summary>A word put into a fault's reason that is said differently in each language (the name of a marker, a
@@ -62,6 +64,8 @@ public static class MapFaultTexts
         [MapFaultReason.ZoneNotRectangle] = ("the delivery zone (Z) must be one filled rectangle", "a zona de entrega (Z) deve ser um só retângulo cheio"),
         [MapFaultReason.ZoneUnreachable] = ("the delivery zone cannot be reached on foot from the player start", "não há caminho a pé do ponto de partida à zona de entrega"),
         [MapFaultReason.SpotUnreachable] = ("this module spot cannot be reached on foot from the player start", "não há caminho a pé do ponto de partida a este lugar de módulo"),
+        [MapFaultReason.NumberOutOfRange] = ("@{0} takes a number from {1} to {2}, not \"{3}\"", "@{0} leva um número de {1} a {2}, não \"{3}\""),
+        [MapFaultReason.WholeNumberOutOfRange] = ("@{0} takes a whole number from {1} to {2}, not \"{3}\"", "@{0} leva um número inteiro de {1} a {2}, não \"{3}\""),
         [MapFaultReason.TooFewSpots] = ("only {0} module spots within {1} of the module area centre, fewer than the {2} modules", "só {0} lugares de módulo a até {1} do centro da área, menos que os {2} módulos"),
     };
 

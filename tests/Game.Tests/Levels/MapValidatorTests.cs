@@ -63,6 +63,9 @@ public class MapValidatorTests
     [InlineData("three numbers wanted", 1, 16, "@doorOpenScale takes 3 numbers of 0 or more, not \"1 1\"", "@doorOpenScale leva 3 números de 0 ou mais, não \"1 1\"")]
     [InlineData("no rows", 2, 1, "the map has no rows", "o mapa não tem linhas")]
     [InlineData("unknown look", 1, 7, "unknown look \"moon\"; the looks are island, archipelago, maze", "visual desconhecido \"moon\"; os visuais são island, archipelago, maze")]
+    [InlineData("match time too short", 1, 12, "@matchTime takes a whole number from 30 to 600, not \"5\"", "@matchTime leva um número inteiro de 30 a 600, não \"5\"")]
+    [InlineData("teammates not whole", 1, 12, "@teammates takes a whole number from 1 to 8, not \"2.5\"", "@teammates leva um número inteiro de 1 a 8")]
+    [InlineData("enemy too fast", 1, 13, "@enemySpeed takes a number from 0.5 to 6, not \"9\"", "@enemySpeed leva um número de 0.5 a 6, não \"9\"")]
     public void AFaultIsNamedByFileLineAndColumnInEitherLanguage(string fault, int line, int column, string reason, string razao)
     {
         var (bytes, modules) = Faulty(fault);
@@ -171,6 +174,9 @@ public class MapValidatorTests
             "directive without a value" => Cove.Replace("@name Little Cove", "@name"),
             "three numbers wanted" => Cove.Replace("@name Little Cove", "@doorOpenScale 1 1"),
             "no rows" => "# nothing but a comment\n",
+            "match time too short" => "@matchTime 5\n" + Cove,
+            "teammates not whole" => "@teammates 2.5\n" + Cove,
+            "enemy too fast" => "@enemySpeed 9\n" + Cove,
             _ => Cove,
         };
 

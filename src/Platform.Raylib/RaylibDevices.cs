@@ -11,7 +11,8 @@ namespace Platform.Raylib;
 /// The window's keyboard, mouse and first gamepad. Raylib keeps only the level of a mouse button between two reads
 /// of the window's events, so the host reads them several times a frame (<see cref="Pump"/>), the X server's own
 /// button events put back a click that fell between two reads (<see cref="X11ButtonEvents"/>), and the changes are
-/// handed to the frames one at a time: a click or a key tap shorter than a slow frame still acts.
+/// handed to the frames one at a time: a click, a key tap or a gamepad button press shorter than a slow frame still
+/// acts.
 /// Positions are flipped to the engine's screen convention (origin bottom left, y up). Touch on a desktop comes from
 /// the mouse (the input system makes its left button touch 0), so the window reports no touchscreen contacts.
 /// </summary>
@@ -57,6 +58,8 @@ internal sealed class RaylibDevices : IInputDevices
     private readonly PendingPresses _keys = new(Keys.Length);
     private readonly PendingPresses _buttons = new(MouseButtons.Length);
     private readonly LostClicks _lostClicks = new(MouseButtons.Length);
+    private readonly GamepadReadings _pad = new();
+    private bool _padPresent;
     private readonly X11ButtonEvents? _buttonEvents = X11ButtonEvents.TryStart();
     private readonly List<TextEntry> _text = new();
     private float _wheel;
@@ -156,11 +159,30 @@ internal sealed class RaylibDevices : IInputDevices
         }
 
         _wheel += GetMouseWheelMove();
+        CaptureGamepad();
     }
 
-    private static void PollGamepad(GamepadState pad)
+    private void CaptureGamepad()
     {
-        pad.Present = IsGamepadAvailable(0);
+        bool present = IsGamepadAvailable(0);
+        if (!present && _padPresent)
+        {
+            _pad.Lost();
+        }
+
+        _padPresent = present;
+        if (present)
+        {
+            foreach (var (button, raylib) in PadButtons)
+            {
+                _pad.Sample(button, IsGamepadButtonDown(0, raylib));
+            }
+        }
+    }
+
+    private void PollGamepad(GamepadState pad)
+    {
+        pad.Present = _padPresent;
         if (!pad.Present)
         {
             pad.ReleaseAll();
@@ -171,10 +193,7 @@ internal sealed class RaylibDevices : IInputDevices
         pad.RightStick = Stick(GamepadAxis.RightX, GamepadAxis.RightY);
         pad.LeftTrigger = Trigger(GamepadAxis.LeftTrigger);
         pad.RightTrigger = Trigger(GamepadAxis.RightTrigger);
-        foreach (var (button, raylib) in PadButtons)
-        {
-            pad.SetDown(button, IsGamepadButtonDown(0, raylib));
-        }
+        _pad.HandOut(pad);
     }
 
     // Raylib's stick y grows downward.

@@ -70,9 +70,18 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
             renderer.Material = materialSkin;
         }
 
+        // A teammate keeps its hat for the match: the others would only weigh on every frame of a crowd.
         for (int i = 0; i < _chapeusObjetos.Count; i++)
         {
-            _chapeusObjetos[i]?.SetActive(i == (int)idChapeu);
+            if (i == (int)idChapeu)
+            {
+                _chapeusObjetos[i]?.SetActive(true);
+            }
+            else
+            {
+                _chapeusObjetos[i]?.Destroy();
+                _chapeusObjetos[i] = null;
+            }
         }
 
         StartRoutine(SetarPosicaoInicial(layerIgnorar, layerChao, pos, raio));

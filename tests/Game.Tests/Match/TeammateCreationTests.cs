@@ -26,10 +26,20 @@ public class TeammateCreationTests
             Assert.Contains(configs.chapeus, h => h.id == a.idChapeu);
             Assert.Same(configs.materiaisSkin[(int)a.idSkin], a.materialSkin);
             Assert.All(a._rendererSkin, r => Assert.Same(a.materialSkin, r.Material));
+            // It wears its drawn hat and keeps no other.
             for (int h = 0; h < a._chapeusObjetos.Count; h++)
             {
-                Assert.Equal(h == (int)a.idChapeu, a._chapeusObjetos[h]?.ActiveSelf ?? h == (int)a.idChapeu);
+                if (h == (int)a.idChapeu)
+                {
+                    Assert.True(a._chapeusObjetos[h]?.ActiveSelf ?? true);
+                }
+                else
+                {
+                    Assert.Null(a._chapeusObjetos[h]);
+                }
             }
+
+            Assert.True(a.Transform.Find("Figure")!.Find("Head")!.Children.Count(c => c.GameObject.Name.StartsWith("Hat ", StringComparison.Ordinal)) <= 1);
 
             Assert.True(a.posicionou);
             var p = a.Transform.Position;

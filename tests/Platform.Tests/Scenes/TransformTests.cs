@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Mathematics;
+using Platform.Scenes;
 using Platform.Tests.Support;
 
 namespace Platform.Tests.Scenes;
@@ -98,5 +99,50 @@ public class TransformTests
             var expected = new Vector3(move, 0, 0) + Vector3.Transform(new Vector3(0, 0, 2), Rotations.FromEuler(0, 90 * move, 0));
             Assert.True(Vector3.Distance(expected, grandchild.Position) < 1e-4f, $"move {move}: {grandchild.Position}, not {expected}");
         }
+    }
+
+    public static TheoryData<string, Action<Transform>, bool> Writes => new()
+    {
+        { "the same position", t => t.LocalPosition = new Vector3(1, 2, 3), false },
+        { "the same position, through the world", t => t.Position = t.Position, false },
+        { "the same rotation", t => t.LocalRotation = Rotations.FromEuler(0, 30, 0), false },
+        { "the same scale", t => t.LocalScale = new Vector3(2, 2, 2), false },
+        { "another position", t => t.LocalPosition = new Vector3(1, 2, 3.001f), true },
+        { "another rotation", t => t.LocalRotation = Rotations.FromEuler(0, 31, 0), true },
+        { "another scale", t => t.LocalScale = new Vector3(2, 2, 2.5f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void WritingWhatIsThereAlreadyTellsNobody(string write, Action<Transform> act, bool changes)
+    {
+        using var t = new TestEngine(_ => { });
+        t.Load(0);
+        var top = t.Scene.CreateObject("top").Transform;
+        top.LocalPosition = new Vector3(1, 2, 3);
+        top.LocalRotation = Rotations.FromEuler(0, 30, 0);
+        top.LocalScale = new Vector3(2, 2, 2);
+        var child = top.GameObject.CreateChild("child", new Vector3(0, 0, 1)).Transform;
+        _ = child.Position;
+        int version = top.Version;
+        int childVersion = child.Version;
+
+        act(top);
+
+        Assert.True(changes == (top.Version != version), write);
+        Assert.True(changes == (child.Version != childVersion), write);
+    }
+
+    [Fact]
+    public void AZeroOfTheOtherSignIsAChange()
+    {
+        using var t = new TestEngine(_ => { });
+        t.Load(0);
+        var top = t.Scene.CreateObject("top").Transform;
+        top.LocalPosition = new Vector3(0f, 1f, 0f);
+        int version = top.Version;
+        top.LocalPosition = new Vector3(-0f, 1f, 0f);
+        Assert.NotEqual(version, top.Version);
+        Assert.True(float.IsNegative(top.Position.X));
     }
 }

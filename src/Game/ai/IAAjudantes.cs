@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Game.Audio;
 using Game.Config;
@@ -183,8 +182,8 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
             var (blocked, ground) = Consultar(candidate, layerIgnorar, layerChao);
             if (ground > 0 && blocked == 0)
             {
-                Log.Debug(string.Create(CultureInfo.InvariantCulture,
-                    $"ajudante {_nome}: no free spot in {2 * SorteiosPorRaio} draws; the nearest free cell is at ({candidate.X:0.0}, {candidate.Z:0.0})"));
+                Log.Debug(
+                    $"ajudante {_nome}: no free spot in {2 * SorteiosPorRaio} draws; the nearest free cell is at ({candidate.X:0.0}, {candidate.Z:0.0})");
                 yield return candidate;
                 yield break;
             }
@@ -195,8 +194,8 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
             }
         }
 
-        Log.Debug(string.Create(CultureInfo.InvariantCulture,
-            $"ajudante {_nome}: no free cell within {UltimoAnel * 2f * RaioLivre:0} m; it starts on the start point"));
+        Log.Debug(
+            $"ajudante {_nome}: no free cell within {UltimoAnel * 2f * RaioLivre:0} m; it starts on the start point");
         yield return new Vector3(centre.X, 0f, centre.Z);
     }
 

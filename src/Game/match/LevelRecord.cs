@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Config;
 using Game.Profile;
 using Platform.Logging;
@@ -66,7 +65,7 @@ public sealed class LevelRecord
         }
 
         _derrotaContada = fase.qtdDerrotas != derrotas;
-        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Vitorias {fase.qtdVitorias} Derrotas {fase.qtdDerrotas}"));
+        Log.Debug($"Vitorias {fase.qtdVitorias} Derrotas {fase.qtdDerrotas}");
         HandBack(profile);
     }
 

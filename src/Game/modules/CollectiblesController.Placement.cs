@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Platform.Logging;
 using Platform.Physics;
@@ -38,8 +37,8 @@ public sealed partial class CollectiblesController
         {
             if (++rejected == TriesBeforeWarning)
             {
-                Log.Debug(string.Create(CultureInfo.InvariantCulture,
-                    $"{GetId()}: nenhuma posição livre em {TriesBeforeWarning} tentativas; continua tentando"));
+                Log.Debug(
+                    $"{GetId()}: nenhuma posição livre em {TriesBeforeWarning} tentativas; continua tentando");
             }
 
             p = AleatorizarPosicao(centroMapa, raioMapa);

@@ -27,6 +27,16 @@ public static class Log
 
     public static void Debug(string line) => Sink.Write(LogKind.Debug, line);
 
+    /// <summary>A debug line from an interpolated string: built (invariant culture) only when debug lines go
+    /// somewhere.</summary>
+    public static void Debug(ref DebugLine line)
+    {
+        if (line.Shown)
+        {
+            Sink.Write(LogKind.Debug, line.ToStringAndClear());
+        }
+    }
+
     public static void Info(string line) => Sink.Write(LogKind.Info, line);
 
     public static void Error(string line) => Sink.Write(LogKind.Error, line);

@@ -31,8 +31,6 @@ public sealed class FieldOfView : Component
     /// same frame then look in different frames instead of all at once.</summary>
     public float phase;
 
-    private readonly List<Collider> _hits = new(Crowd.Colliders);
-
     /// <summary>Checks run so far, for the benchmark to see how they fall across frames.</summary>
     internal int ChecksRun { get; private set; }
 
@@ -60,7 +58,7 @@ public sealed class FieldOfView : Component
     {
         ChecksRun++;
         var origin = Transform.Position;
-        if (Engine.Service<PhysicsWorld>().OverlapSphere(origin, radius, targetMask, _hits) == 0)
+        if (Engine.Service<PhysicsWorld>().FirstOverlapSphere(origin, radius, targetMask) is not { } seen)
         {
             if (canSeeTarget)
             {
@@ -70,7 +68,7 @@ public sealed class FieldOfView : Component
             return;
         }
 
-        var candidate = _hits[0].Transform;
+        var candidate = seen.Transform;
         target = candidate;
         var toTarget = candidate.Position - origin;
         var dir = Rotations.NormalizedOrZero(toTarget);

@@ -15,6 +15,7 @@ public sealed class PhysicsWorld : IEngineService
     private readonly ColliderSet _set;
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<Rigidbody> _pendingRotations = new();
+    private readonly List<Collider> _firstScratch = new();
     private readonly TriggerPairs _triggers;
     private readonly Func<Collider, bool> _moverFilter;
     private CharacterMover? _mover;
@@ -55,6 +56,16 @@ public sealed class PhysicsWorld : IEngineService
         Sync();
         _set.Backend.Overlap(sphere, new QueryFilter(mask, includeTriggers), results);
         return results.Count;
+    }
+
+    /// <summary>The first collider <see cref="OverlapSphere"/> would list, or null: for a caller that needs only that
+    /// one, so that no list of its own grows with the crowd around it.</summary>
+    public Collider? FirstOverlapSphere(Vector3 center, float radius, LayerMask mask, bool includeTriggers = true)
+    {
+        OverlapSphere(center, radius, mask, _firstScratch, includeTriggers);
+        var first = _firstScratch.Count > 0 ? _firstScratch[0] : null;
+        _firstScratch.Clear();
+        return first;
     }
 
     /// <summary>

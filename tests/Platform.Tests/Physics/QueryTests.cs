@@ -37,6 +37,24 @@ public sealed class QueryTests : IDisposable
 
         Assert.Equal(expected, _hits.Select(c => c.Name));
         Assert.Equal(expected.Length, count);
+        Assert.Equal(expected.FirstOrDefault(), _f.World.FirstOverlapSphere(new Vector3(x, y, z), radius, mask, triggers)?.Name);
+    }
+
+    [Fact]
+    public void TheFirstOverlapInACrowdAllocatesNothingOnceTheWorldHasRoomForIt()
+    {
+        for (int i = 0; i < 300; i++)
+        {
+            _f.Sphere($"c{i}", new Vector3(40, 0, 0.01f * i), 1, layer: 3);
+        }
+
+        _f.World.FirstOverlapSphere(new Vector3(40, 0, 0), 5, 1 << 3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var first = _f.World.FirstOverlapSphere(new Vector3(40, 0, 0), 5, 1 << 3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("c0", first?.Name);
+        Assert.Equal(0, allocated);
     }
 
     public static TheoryData<Vector3, Vector3, float, int, bool, string?, float> Rays => new()

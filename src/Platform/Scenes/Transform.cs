@@ -16,6 +16,10 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private bool _dirty = true;
+
+    // How many children are clean (read since they last changed): only those need telling when this one changes, and
+    // a subtree nobody has read since costs nothing to change again.
+    private int _cleanChildren;
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
@@ -173,9 +177,19 @@ public sealed class Transform
         bool wasActive = GameObject.ActiveInHierarchy;
 
         GameObject.Scene.Engine.HierarchyChanges++;
+        if (!_dirty && Parent is not null)
+        {
+            Parent._cleanChildren--;
+        }
+
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        if (!_dirty && parent is not null)
+        {
+            parent._cleanChildren++;
+        }
+
         GameObject.OnParentChanged(parent?.GameObject);
 
         if (keepWorld)
@@ -238,14 +252,23 @@ public sealed class Transform
     {
         Version++;
         GameObject.Scene.Engine.SpatialChanges++;
-        _dirty = true;
+        if (!_dirty)
+        {
+            _dirty = true;
+            if (Parent is not null)
+            {
+                Parent._cleanChildren--;
+            }
+        }
+
         GameObject.NotifySpatialChange();
 
         // A dirty child has been told since it was last read, and so has everything under it (a transform is read
         // only after its parent is): telling them again changes nothing. A character moved and turned in one frame
-        // walks its figure once, not twice.
-        foreach (var child in _children)
+        // walks its figure once, not twice, and a figure nobody looks at is not walked at all.
+        for (int i = 0; i < _children.Count && _cleanChildren > 0; i++)
         {
+            var child = _children[i];
             if (!child._dirty)
             {
                 child.MarkDirty();
@@ -275,6 +298,10 @@ public sealed class Transform
         }
 
         _dirty = false;
+        if (Parent is not null)
+        {
+            Parent._cleanChildren++;
+        }
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;

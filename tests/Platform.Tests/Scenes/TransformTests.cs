@@ -145,4 +145,64 @@ public class TransformTests
         Assert.NotEqual(version, top.Version);
         Assert.True(float.IsNegative(top.Position.X));
     }
+
+    /// <summary>The world values worked out from the local ones all the way up, with nothing kept between reads.</summary>
+    private static (Vector3 Position, Quaternion Rotation, Vector3 Scale) FromScratch(Transform t)
+    {
+        if (t.Parent is null)
+        {
+            return (t.LocalPosition, t.LocalRotation, t.LocalScale);
+        }
+
+        var (position, rotation, scale) = FromScratch(t.Parent);
+        return (position + Vector3.Transform(t.LocalPosition * scale, rotation), Quaternion.Normalize(rotation * t.LocalRotation), scale * t.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void WorldValuesStayRightThroughAnyMixOfMovesReadsAndReparentings(int seed)
+    {
+        using var t = new TestEngine(_ => { });
+        t.Load(0);
+        var random = new Random(seed);
+        var nodes = new List<Transform>();
+        for (int i = 0; i < 12; i++)
+        {
+            var node = t.Scene.CreateObject("n" + i).Transform;
+            if (i > 0 && random.Next(4) > 0)
+            {
+                node.SetParent(nodes[random.Next(i)], keepWorld: false);
+            }
+
+            nodes.Add(node);
+        }
+
+        Vector3 Any() => new(random.Next(-3, 4), random.Next(-3, 4), random.Next(-3, 4));
+        for (int step = 0; step < 3000; step++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            switch (random.Next(7))
+            {
+                case 0: node.LocalPosition = Any(); break;
+                case 1: node.LocalRotation = Rotations.FromEuler(Any() * 30f); break;
+                case 2: node.LocalScale = new Vector3(random.Next(1, 4)); break;
+                case 3: node.LocalPosition = node.LocalPosition; break;
+                case 4: node.SetParent(random.Next(5) == 0 ? null : nodes[random.Next(nodes.Count)], keepWorld: random.Next(2) == 0); break;
+                default:
+                    // Reads, of one node or of every node, in a random order: what is read decides what is clean.
+                    foreach (var read in random.Next(3) == 0 ? nodes.OrderBy(_ => random.Next()).ToList() : [node])
+                    {
+                        var expected = FromScratch(read);
+                        Assert.Equal(expected.Position, read.Position);
+                        Assert.Equal(expected.Rotation, read.Rotation);
+                        Assert.Equal(expected.Scale, read.LossyScale);
+                    }
+
+                    break;
+            }
+        }
+    }
 }

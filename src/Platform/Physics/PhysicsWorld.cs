@@ -15,7 +15,8 @@ public sealed class PhysicsWorld : IEngineService
     private readonly ColliderSet _set;
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<Rigidbody> _pendingRotations = new();
-    private readonly List<Collider> _firstScratch = new();
+    // Room up front, as for trigger contacts: a list that grows the first time a crowd gathers allocates mid-play.
+    private readonly List<Collider> _firstScratch = new(256);
     private readonly TriggerPairs _triggers;
     private readonly Func<Collider, bool> _moverFilter;
     private CharacterMover? _mover;

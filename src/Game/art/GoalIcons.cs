@@ -33,7 +33,6 @@ public static class GoalIcons
         var c = new Vector2(0.5f, 0.5f);
         var head = Polygon(c + d * 0.36f, c - d * 0.02f + n * 0.28f, c - d * 0.02f - n * 0.28f);
         var tail = Segment(c - d * 0.3f, c, 0.09f);
-        var canvas = new IconCanvas(Size).Fill(Union(head, tail), Color.White);
-        return new Sprite("goal-arrow-" + index, canvas.ToTexture("icon-goal-arrow-" + index));
+        return new Sprite("goal-arrow-" + index, Later("icon-goal-arrow-" + index, Size, c => c.Fill(Union(head, tail), Color.White)));
     }
 }

@@ -87,9 +87,18 @@ public sealed class IconCanvas
         return this;
     }
 
-    public Texture ToTexture(string name)
+    /// <summary>A square texture that <paramref name="paint"/> paints on a fresh canvas the first time it is shown or
+    /// read.</summary>
+    public static Texture Later(string name, int size, Action<IconCanvas> paint) =>
+        new(name, size, size, texture =>
+        {
+            var canvas = new IconCanvas(size);
+            paint(canvas);
+            canvas.CopyTo(texture);
+        });
+
+    private void CopyTo(Texture texture)
     {
-        var texture = new Texture(name, _size, _size);
         for (int y = 0; y < _size; y++)
         {
             for (int x = 0; x < _size; x++)
@@ -97,9 +106,6 @@ public sealed class IconCanvas
                 texture.SetPixel(x, y, _pixels[y * _size + x]);
             }
         }
-
-        texture.Apply();
-        return texture;
     }
 
     private static Color Over(Color src, Color dst)

@@ -3,7 +3,7 @@ using static Game.Art.IconCanvas;
 
 namespace Game.Art;
 
-/// <summary>The interface's icons, painted once on first use: currencies, the ad badge, the lock, the shop's
+/// <summary>The interface's icons, painted once when first shown: currencies, the ad badge, the lock, the shop's
 /// skin and hat tabs, and the sound switch.</summary>
 public static class Icons
 {
@@ -75,7 +75,7 @@ public static class Icons
     public static Sprite SoundOff => SoundOffSprite.Value;
 
     private static Sprite Make(string name, Func<IconCanvas, IconCanvas> paint) =>
-        new(name, paint(new IconCanvas(Size)).ToTexture("icon-" + name));
+        new(name, Later("icon-" + name, Size, c => paint(c)));
 
     private static Shape Gem(float inset) => Polygon(
         new(0.24f + inset, 0.4f), new(0.36f + inset * 0.5f, 0.22f + inset), new(0.64f - inset * 0.5f, 0.22f + inset),

@@ -27,7 +27,7 @@ public static class ShopIcons
         var body = Box(0.5f, 0.72f, 0.22f, 0.22f, 0.16f);
         var head = Circle(0.5f, 0.34f, 0.19f);
         var shade = Color.Lerp(color, Color.Black, 0.25f);
-        return new IconCanvas(Size)
+        return Later(name, Size, c => c
             .Fill(Grow(body, 0.03f), Outline)
             .Fill(Grow(head, 0.03f), Outline)
             .Fill(body, color)
@@ -36,23 +36,23 @@ public static class ShopIcons
             .Fill(Circle(0.43f, 0.33f, 0.045f), White)
             .Fill(Circle(0.57f, 0.33f, 0.045f), White)
             .Fill(Circle(0.44f, 0.34f, 0.022f), Black)
-            .Fill(Circle(0.58f, 0.34f, 0.022f), Black)
-            .ToTexture(name);
+            .Fill(Circle(0.58f, 0.34f, 0.022f), Black));
     }
 
     /// <summary>The hat of <paramref name="id"/> on a head; the bare head for ids without a hat.</summary>
     public static Texture Hat(string name, ChapeusIds id)
     {
-        var c = new IconCanvas(Size);
-        var head = Circle(0.5f, 0.72f, 0.24f);
-        c.Fill(Grow(head, 0.025f), Outline).Fill(head, HeadColor);
-        if (id != ChapeusIds.HAT010)
+        return Later(name, Size, c =>
         {
-            c.Fill(Circle(0.43f, 0.76f, 0.035f), Black).Fill(Circle(0.57f, 0.76f, 0.035f), Black);
-        }
+            var head = Circle(0.5f, 0.72f, 0.24f);
+            c.Fill(Grow(head, 0.025f), Outline).Fill(head, HeadColor);
+            if (id != ChapeusIds.HAT010)
+            {
+                c.Fill(Circle(0.43f, 0.76f, 0.035f), Black).Fill(Circle(0.57f, 0.76f, 0.035f), Black);
+            }
 
-        Paint(c, id);
-        return c.ToTexture(name);
+            Paint(c, id);
+        });
     }
 
     private static void Paint(IconCanvas c, ChapeusIds id)

@@ -4,6 +4,9 @@ namespace Platform.Graphics;
 /// <see cref="Version"/> so a renderer re-uploads it.</summary>
 public sealed class Texture
 {
+    private readonly Lazy<byte[]>? _painting;
+    private byte[]? _pixels;
+
     public Texture(string name, int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -14,7 +17,29 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>A texture that <paramref name="paint"/> paints the first time its pixels are wanted (a renderer's
+    /// upload, a read): pictures nobody shows cost nothing at start. Painting happens once, even when two threads
+    /// ask at the same moment.</summary>
+    public Texture(string name, int width, int height, Action<Texture> paint)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
+        }
+
+        ArgumentNullException.ThrowIfNull(paint);
+        Name = name;
+        Width = width;
+        Height = height;
+        _painting = new Lazy<byte[]>(() =>
+        {
+            var canvas = new Texture(name, width, height);
+            paint(canvas);
+            return canvas.Pixels;
+        });
     }
 
     public string Name { get; }
@@ -23,7 +48,10 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _pixels ??= _painting!.Value;
+
+    /// <summary>False while a texture made with a painter has not been painted yet.</summary>
+    public bool IsPainted => _pixels is not null || _painting!.IsValueCreated;
 
     public int Version { get; private set; }
 

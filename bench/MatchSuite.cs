@@ -38,11 +38,32 @@ public static class MatchSuite
         }
 
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"warmed up: {medians.Count} whole matches played first and not counted ({warming.Elapsed.TotalSeconds:0.0} s; their medians {string.Join(", ", medians.Select(m => m.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)))} ms; the JIT compiled {compiled} methods during the last), so the figures below are of steady code"));
-        PlayMatch(print: true);
+            $"warmed up: {medians.Count} whole matches played first and not counted ({warming.Elapsed.TotalSeconds:0.0} s; their medians {Joined(medians)} ms; the JIT compiled {compiled} methods during the last), so the figures below are of steady code"));
+
+        // Several measured matches, each after a full collection, and the median of their medians: on a shared
+        // machine one match's median moves with whatever else runs beside it for those few seconds.
+        var measured = new List<double>();
+        for (int i = 0; i < MeasuredMatches - 1; i++)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            measured.Add(PlayMatch(print: false));
+        }
+
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        measured.Add(PlayMatch(print: true));
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"measured: {MeasuredMatches} matches, each after a full garbage collection; their medians {Joined(measured)} ms; the lines above are of the last"));
+        var sorted = measured.Order().ToList();
+        Figures.Print("match frame cost median, median of the measured matches", sorted[sorted.Count / 2], "ms/frame");
+        Figures.Print("match frame cost median, spread of the measured matches (highest - lowest) / highest", Figures.Spread(sorted[0], sorted[^1]) * 100, "%");
     }
 
     private const int MaxWarmups = 20;
+
+    private const int MeasuredMatches = 5;
+
+    private static string Joined(IEnumerable<double> ms) =>
+        string.Join(", ", ms.Select(m => m.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)));
 
     // A whole match that compiles no more than this many methods runs code the JIT is done with.
     private const long SettledCompiles = 5;

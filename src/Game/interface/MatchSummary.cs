@@ -22,7 +22,7 @@ public sealed record MatchSummary(MatchOutcome Outcome, int Delivered, int Total
         var outcome = match.GetVitoria() ? MatchOutcome.Won : match.GetTimerPartida() > 0 ? MatchOutcome.Caught : MatchOutcome.TimeUp;
         int delivered = match.GetDeliveredCount();
         int byPlayer = Math.Min(entry?.ByPlayer ?? 0, delivered);
-        return new MatchSummary(outcome, delivered, match.GetConfigs()?.modules.Count ?? 0, byPlayer, delivered - byPlayer,
+        return new MatchSummary(outcome, delivered, match.ModulesToWin(), byPlayer, delivered - byPlayer,
             entry?.TeammatesCaught ?? 0, entry?.Seconds ?? 0f);
     }
 }

@@ -45,12 +45,21 @@ public sealed class MatchSummaryTests : IDisposable
         Assert.Equal("Time played: " + SummaryTexts.Minutes(played), Label(lose, "Figure4"));
     }
 
-    [Fact]
-    public void ASecondTimeUpSaysHowManyCameInOfAll()
+    [Theory]
+    [InlineData("F001", 15)]
+    [InlineData("F002", 13)]
+    public void ASecondTimeUpSaysHowManyCameInOfTheLevelsModules(string level, int modules)
     {
         var configs = ConfiguracoesGeraisHelper.ObterConfigs()!;
         configs.gameTime = 3;
         configs.bonusTime = 2;
+        if (configs.levels.TryGetValue(level, out var listed))
+        {
+            listed.matchTime = 3;
+        }
+
+        var catalog = _t.Engine.Service<Game.Levels.LevelCatalog>();
+        catalog.Choose(catalog.Packaged.Single(e => e.Id == level), remember: false);
         var match = Begin();
         _t.StepSeconds(3.2);
         Assert.True(Panel("PanelTimeUp").ActiveSelf);
@@ -59,7 +68,7 @@ public sealed class MatchSummaryTests : IDisposable
 
         var lose = Panel("PanelLose");
         Assert.True(lose.ActiveSelf);
-        Assert.Equal($"Time up with {match.GetDeliveredCount()} of {configs.modules.Count} delivered", Label(lose, "Reason"));
+        Assert.Equal($"Time up with {match.GetDeliveredCount()} of {modules} delivered", Label(lose, "Reason"));
     }
 
     [Fact]

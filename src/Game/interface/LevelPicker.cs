@@ -27,6 +27,9 @@ public sealed class LevelPicker : Component, ILocalisedCaptions
 
     private readonly Dictionary<string, Texture> _pictures = new(StringComparer.Ordinal);
 
+    // Pictures painted since the picker opened: a page turn shows them again without painting.
+    private readonly HashSet<string> _paintedSinceOpen = new(StringComparer.Ordinal);
+
     public bool IsOpen => panel is { ActiveSelf: true };
 
     /// <summary>The page shown, 0 first.</summary>
@@ -38,6 +41,7 @@ public sealed class LevelPicker : Component, ILocalisedCaptions
     {
         var catalog = Engine.Service<LevelCatalog>();
         catalog.ScanIslands(catalog.IslandsFolder);
+        _paintedSinceOpen.Clear();
         int chosen = catalog.All.TakeWhile(e => e != catalog.Chosen).Count();
         Page = chosen / LevelPickerPanel.MaxCards % PageCount;
         panel?.SetActive(true);
@@ -152,7 +156,7 @@ public sealed class LevelPicker : Component, ILocalisedCaptions
         return first;
     }
 
-    /// <summary>The entry's picture, painted afresh from its map into the same texture each time.</summary>
+    /// <summary>The entry's picture, painted afresh from its map into the same texture once each time the picker opens.</summary>
     private Texture? Picture(LevelEntry entry)
     {
         if (entry.Map is not { } map)
@@ -160,6 +164,12 @@ public sealed class LevelPicker : Component, ILocalisedCaptions
             return null;
         }
 
+        if (_paintedSinceOpen.Contains(entry.Id) && _pictures.TryGetValue(entry.Id, out var shown))
+        {
+            return shown;
+        }
+
+        _paintedSinceOpen.Add(entry.Id);
         var look = Art.IslandLooks.Named(map.Setting("look"));
         var painted = MapPicture.Paint(map, look, "picture " + entry.Id);
         if (_pictures.TryGetValue(entry.Id, out var kept) && kept.Width == painted.Width && kept.Height == painted.Height)

@@ -79,7 +79,7 @@ public class LevelPickerTests
     public void EveryIslandIsReachedAPageAtATimeByKeysWheelShouldersAndButtons()
     {
         using var dir = new TempFolder();
-        for (int i = 1; i <= 12; i++)
+        for (int i = 1; i <= 20; i++)
         {
             File.WriteAllBytes(Path.Combine(dir.Path, $"isle{i:00}.map"), LevelMaps.Bytes("F002"));
         }
@@ -89,7 +89,7 @@ public class LevelPickerTests
         picker.Open();
         t.Step();
         var seen = new List<string>(Shown(picker));
-        Assert.Equal(("1 / 2", 8, true), (picker.pageLabel!.Text, seen.Count, picker.pager!.ActiveInHierarchy));
+        Assert.Equal(("1 / 3", 8, true), (picker.pageLabel!.Text, seen.Count, picker.pager!.ActiveInHierarchy));
 
         void Tap(Action press, Action release)
         {
@@ -99,11 +99,23 @@ public class LevelPickerTests
             t.Step();
         }
 
-        Tap(() => t.Devices.Press(Key.PageDown), () => t.Devices.Release(Key.PageDown));
-        Assert.Equal("2 / 2", picker.pageLabel.Text);
-        seen.AddRange(Shown(picker));
-        Assert.Equal(new[] { "F001", "F002", "F003" }.Concat(Enumerable.Range(1, 12).Select(i => $"isle{i:00}")).Select(id => "Card" + id), seen);
+        void Key(Key key) => Tap(() => t.Devices.Press(key), () => t.Devices.Release(key));
+        void Pad(GamepadButton button) => Tap(() => t.Devices.Press(button), () => t.Devices.Release(button));
 
+        Key(Platform.Input.Key.PageDown);
+        Assert.Equal("2 / 3", picker.pageLabel.Text);
+        seen.AddRange(Shown(picker));
+        Key(Platform.Input.Key.PageDown);
+        seen.AddRange(Shown(picker));
+        Assert.Equal(new[] { "F001", "F002", "F003" }.Concat(Enumerable.Range(1, 20).Select(i => $"isle{i:00}")).Select(id => "Card" + id), seen);
+
+        // Round from the last page to the first, and back.
+        Key(Platform.Input.Key.PageDown);
+        Assert.Equal(0, picker.Page);
+        Key(Platform.Input.Key.PageUp);
+        Assert.Equal(2, picker.Page);
+
+        // A notch towards the user goes on; half notches gather into one.
         t.Devices.Scroll(-1);
         t.Step(2);
         Assert.Equal(0, picker.Page);
@@ -112,23 +124,36 @@ public class LevelPickerTests
         Assert.Equal(0, picker.Page);
         t.Devices.Scroll(0.5f);
         t.Step(2);
-        Assert.Equal(1, picker.Page);
+        Assert.Equal(2, picker.Page);
+
         t.Devices.GamepadPresent = true;
-        Tap(() => t.Devices.Press(GamepadButton.RightShoulder), () => t.Devices.Release(GamepadButton.RightShoulder));
+        Pad(GamepadButton.RightShoulder);
         Assert.Equal(0, picker.Page);
+        Pad(GamepadButton.LeftShoulder);
+        Assert.Equal(2, picker.Page);
         Button(picker.pager, "Previous").Click();
-        t.Step();
         Assert.Equal(1, picker.Page);
+        Button(picker.pager, "Next").Click();
+        Assert.Equal(2, picker.Page);
+
+        // A focus shown on a card goes to the first card of the new page (once the scene's fade has gone).
+        t.StepSeconds(3);
+        var navigation = t.Engine.Service<UiNavigation>();
+        navigation.Focus(picker.cards!.Transform.Find("Cardisle20")!.GameObject.GetComponent<UiButton>());
+        Key(Platform.Input.Key.PageUp);
+        Assert.Equal("Cardisle06", (navigation.Focused as UiButton)?.GameObject.Name);
 
         var catalog = t.Engine.Service<LevelCatalog>();
         Assert.True(picker.Pick(catalog.All.Single(e => e.Id == "isle11")));
+        picker.TurnPage(1);
+        Assert.Equal(1, picker.Page);
         picker.Open();
         Button(picker.pager, "Next").Click();
         picker.Close();
         picker.Open();
         t.Step();
         Assert.Equal((1, "island:isle11"), (picker.Page, t.Preferences.GetString(LevelCatalog.ChoiceKey)));
-        Assert.NotNull(picker.cards!.Transform.Find("Cardisle11")!.GameObject.GetComponent<UiFirstFocus>());
+        Assert.NotNull(picker.cards.Transform.Find("Cardisle11")!.GameObject.GetComponent<UiFirstFocus>());
     }
 
     [Fact]

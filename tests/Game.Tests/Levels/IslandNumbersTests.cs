@@ -13,12 +13,12 @@ public class IslandNumbersTests
     [Fact]
     public void AnIslandPlaysWithTheNumbersItSetsAndF001sForTheRest()
     {
-        using var t = Play("@matchTime 200\n@modules 5\n@teammates 2\n@enemySightAngle 140\n");
+        using var t = Play("@matchTime 200\n@modules 5\n@teammates 2\n@enemySightAngle 140.5\n");
         var match = GameManager.GetInstance()!;
         var f001 = match.GetConfigs()!.LevelSettingsFor(null);
 
         var rules = match.Rules();
-        Assert.Equal((200f, 5, 2, 140f), (rules.matchTime, rules.modules, rules.teammates, rules.enemySightAngle));
+        Assert.Equal((200f, 5, 2, 140.5f), (rules.matchTime, rules.modules, rules.teammates, rules.enemySightAngle));
         Assert.Equal((f001.enemySpeed, f001.enemySightRadius), (rules.enemySpeed, rules.enemySightRadius));
         Assert.Equal(5, match.ModulesToWin());
         Assert.Equal(5, t.Scene.Find("Modulos")!.Transform.ChildCount);
@@ -37,6 +37,16 @@ public class IslandNumbersTests
         Assert.Same(configs.LevelSettingsFor(null), match.Rules());
         Assert.Equal((configs.modules.Count, configs.qtdAjudantes), (match.ModulesToWin(), match.GetAjudantes().Count));
         Assert.Equal(configs.gameTime, match.GetTimerPartida() + 1f, 0.05f);
+    }
+
+    [Fact]
+    public void TheEnemysSpeedAndReachMayBeSetTooAndNeedNotBeWhole()
+    {
+        using var t = Play("@enemySpeed 3.5\n@enemySightRadius 7.5\n");
+        var rules = GameManager.GetInstance()!.Rules();
+        var f001 = GameManager.GetInstance()!.GetConfigs()!.LevelSettingsFor(null);
+
+        Assert.Equal((3.5f, 7.5f, f001.enemySightAngle, f001.matchTime), (rules.enemySpeed, rules.enemySightRadius, rules.enemySightAngle, rules.matchTime));
     }
 
     [Theory]

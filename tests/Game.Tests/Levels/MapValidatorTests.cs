@@ -65,6 +65,7 @@ public class MapValidatorTests
     [InlineData("unknown look", 1, 7, "unknown look \"moon\"; the looks are island, archipelago, maze", "visual desconhecido \"moon\"; os visuais são island, archipelago, maze")]
     [InlineData("match time too short", 1, 12, "@matchTime takes a whole number from 30 to 600, not \"5\"", "@matchTime leva um número inteiro de 30 a 600, não \"5\"")]
     [InlineData("teammates not whole", 1, 12, "@teammates takes a whole number from 1 to 8, not \"2.5\"", "@teammates leva um número inteiro de 1 a 8")]
+    [InlineData("modules not whole", 1, 10, "@modules takes a whole number from 1 to 15, not \"2.5\"", "@modules leva um número inteiro de 1 a 15")]
     [InlineData("enemy too fast", 1, 13, "@enemySpeed takes a number from 0.5 to 6, not \"9\"", "@enemySpeed leva um número de 0.5 a 6, não \"9\"")]
     public void AFaultIsNamedByFileLineAndColumnInEitherLanguage(string fault, int line, int column, string reason, string razao)
     {
@@ -177,6 +178,7 @@ public class MapValidatorTests
             "match time too short" => "@matchTime 5\n" + Cove,
             "teammates not whole" => "@teammates 2.5\n" + Cove,
             "enemy too fast" => "@enemySpeed 9\n" + Cove,
+            "modules not whole" => "@modules 2.5\n" + Cove,
             _ => Cove,
         };
 

@@ -175,6 +175,7 @@ else
     }
 
     engine.Scenes.LoadNow(0);
+    Game.Art.PaintAhead.Start();
     host.Run(engine, options);
     engine.Service<GameSettings>().SaveWindow();
     bool reported = line.Report is null || RunReport.Write(line.Report, engine, host.Stats, host.FirstFrameMs);

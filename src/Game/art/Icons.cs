@@ -74,6 +74,8 @@ public static class Icons
 
     public static Sprite SoundOff => SoundOffSprite.Value;
 
+    internal static IEnumerable<Sprite> All => [Coin, Diamond, Ad, Lock, Skin, Hat, SoundOn, SoundOff];
+
     private static Sprite Make(string name, Func<IconCanvas, IconCanvas> paint) =>
         new(name, Later("icon-" + name, Size, c => paint(c)));
 

@@ -35,7 +35,6 @@ public sealed class SoundCaptions : Component
     internal readonly List<(UiImage Pill, UiLabel Label)> lines = new();
     private readonly List<UiRect> _taken = new();
     private TouchControls? _touch;
-    private RectLayout? _alsoClearOf;
     private readonly List<(string Text, float Age)> _shown = new();
     private AudioController? _audio;
     private GameManager? _match;
@@ -44,9 +43,8 @@ public sealed class SoundCaptions : Component
     /// <summary>What is captioned now, oldest first.</summary>
     public IEnumerable<string> Shown => _shown.Select(s => s.Text);
 
-    /// <summary>The captions over <paramref name="hud"/>, clear of its other elements, of the on-screen controls and of
-    /// <paramref name="alsoClearOf"/> (a card over the HUD).</summary>
-    public static SoundCaptions Build(GameObject hud, GameManager match, AudioController audio, RectLayout? alsoClearOf = null)
+    /// <summary>The captions over <paramref name="hud"/>, clear of its other elements and of the on-screen controls.</summary>
+    public static SoundCaptions Build(GameObject hud, GameManager match, AudioController audio)
     {
         var holder = UiBuilder.Element(hud, "SoundCaptions");
         // At the right, halfway down: the foot of the screen holds the boosts, the hint and the tips.
@@ -64,7 +62,6 @@ public sealed class SoundCaptions : Component
             captions.lines.Add((pill, label));
         }
 
-        captions._alsoClearOf = alsoClearOf;
         captions.Listen(match, audio);
         holder.GameObject.SetActive(false);
         return captions;
@@ -151,11 +148,6 @@ public sealed class SoundCaptions : Component
             {
                 _taken.Add(r);
             }
-        }
-
-        if (_alsoClearOf is { GameObject.ActiveInHierarchy: true } card && ui.RectOf(card) is { } cardRect)
-        {
-            _taken.Add(cardRect);
         }
 
         if (_touch is { Showing: true })

@@ -68,7 +68,7 @@ public static class MatchObjects
                 splash.playerFell = FallFeedback.Build(hud).Play;
             }
 
-            SoundCaptions.Build(hud, match, audio, ui._panelUpgrades?.Transform.Find("Card")?.GameObject.GetComponent<RectLayout>());
+            SoundCaptions.Build(hud, match, audio);
         }
 
         match.Initialise(new MatchWiring

@@ -18,13 +18,17 @@ public sealed class HudOverlapTests : IDisposable
     /// <summary>The settings' slider, 60% to 110% in steps of 5, and the largest the canvas takes.</summary>
     private static readonly float[] Scales = [.. Enumerable.Range(0, 11).Select(i => (60 + 5 * i) / 100f), 2f];
 
-    public static TheoryData<int, int, bool> Screens()
+    /// <summary>Every window shape with the on-screen controls hidden and shown, in a player's first match (the
+    /// controls hint over the countdown, the tips in the match) and in a later one.</summary>
+    public static TheoryData<int, int, bool, bool> Screens()
     {
-        var screens = new TheoryData<int, int, bool>();
+        var screens = new TheoryData<int, int, bool, bool>();
         foreach (var row in PanelFitTests.Screens)
         {
-            screens.Add((int)row[0], (int)row[1], false);
-            screens.Add((int)row[0], (int)row[1], true);
+            foreach (var (touch, first) in new[] { (false, true), (true, true), (false, false), (true, false) })
+            {
+                screens.Add((int)row[0], (int)row[1], touch, first);
+            }
         }
 
         return screens;
@@ -32,8 +36,14 @@ public sealed class HudOverlapTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void NoHudElementCoversAnother(int width, int height, bool touch)
+    public void NoHudElementCoversAnother(int width, int height, bool touch, bool firstMatch)
     {
+        if (!firstMatch)
+        {
+            _t.Preferences.SetInt(ControlsHint.PreferenceKey, 1);
+            _t.Preferences.SetInt(FirstMatchTips.PreferenceKey, 1);
+        }
+
         _t.Preferences.SetString(Game.Touch.TouchControlsPreference.Key, touch ? "on" : "off");
         _t.Devices.ScreenWidth = width;
         _t.Devices.ScreenHeight = height;
@@ -66,7 +76,7 @@ public sealed class HudOverlapTests : IDisposable
         {
             _t.Engine.Settings.InterfaceScale = scale;
             _t.Step(2);
-            Assert.True(hud.Transform.Find("FirstMatchTips")!.GameObject.ActiveSelf, "the tips are up");
+            Assert.Equal(firstMatch, hud.Transform.Find("FirstMatchTips")!.GameObject.ActiveSelf);
             Collect(hud, boosts, controls, "match", overlaps);
         }
 
@@ -98,6 +108,24 @@ public sealed class HudOverlapTests : IDisposable
             }
         }
 
+        // The tips' and the captions' lines stay on their card, however narrow it is made.
+        foreach (var (holder, lines) in new[] { ("FirstMatchTips", new[] { "Title", "Detail" }), ("SoundCaptions", new[] { "Line0", "Line1", "Line2" }) })
+        {
+            var box = hud.Transform.Find(holder)!;
+            if (!box.GameObject.ActiveInHierarchy || ui.RectOf(box.GameObject.GetComponent<RectLayout>()!) is not { } cardRect)
+            {
+                continue;
+            }
+
+            foreach (var line in lines)
+            {
+                if (ui.RectOf(box.Find(line)!.GameObject.GetComponent<RectLayout>()!) is { } r && (r.X < cardRect.X - 1 || r.Right > cardRect.Right + 1))
+                {
+                    overlaps.Add($"{phase} at {_t.Engine.Settings.InterfaceScale}: {holder}'s {line} {r} leaves it {cardRect}");
+                }
+            }
+        }
+
         foreach (var (name, r) in shown)
         {
             if (r.X < canvas.X - 1 || r.Y < canvas.Y - 1 || r.Right > canvas.Right + 1 || r.Bottom > canvas.Bottom + 1)
@@ -106,16 +134,17 @@ public sealed class HudOverlapTests : IDisposable
             }
         }
 
-        // The tips keep clear of the stick and buttons. (The countdown's cards do not yet at the larger sizes.)
-        if (controls.ActiveInHierarchy && shown.Find(e => e.Name == "FirstMatchTips") is { Name: not null } tips)
+        // The tips and the captions keep clear of the stick and buttons. (The countdown's cards do not yet at the
+        // larger sizes.)
+        foreach (var (element, rect) in shown.Where(e => controls.ActiveInHierarchy && e.Name is "FirstMatchTips" or "SoundCaptions"))
         {
             foreach (var name in new[] { "StickBase", "HideButton", "RunButton" })
             {
                 var control = ui.RectOf(controls.Transform.Find(name)!.GameObject.GetComponent<RectLayout>()!)!.Value;
-                var cut = control.Intersect(tips.Rect);
+                var cut = control.Intersect(rect);
                 if (cut.Width > 1 && cut.Height > 1)
                 {
-                    overlaps.Add($"{phase} at {_t.Engine.Settings.InterfaceScale}: {name} {control} covers the tips {tips.Rect}");
+                    overlaps.Add($"{phase} at {_t.Engine.Settings.InterfaceScale}: {name} {control} covers {element} {rect}");
                 }
             }
         }

@@ -123,9 +123,10 @@ public sealed class FirstMatchTips : Component
         int n = 0;
         if (_touch is { Showing: true })
         {
-            foreach (var control in _touch.Controls)
+            var controls = _touch.Controls;
+            for (int i = 0; i < controls.Count; i++)
             {
-                if (n < _controls.Length && ui.RectOf(control) is { } r)
+                if (n < _controls.Length && ui.RectOf(controls[i]) is { } r)
                 {
                     _controls[n++] = r;
                 }

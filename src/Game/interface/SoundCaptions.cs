@@ -152,9 +152,10 @@ public sealed class SoundCaptions : Component
 
         if (_touch is { Showing: true })
         {
-            foreach (var control in _touch.Controls)
+            var controls = _touch.Controls;
+            for (int i = 0; i < controls.Count; i++)
             {
-                if (ui.RectOf(control) is { } r)
+                if (ui.RectOf(controls[i]) is { } r)
                 {
                     _taken.Add(r);
                 }

@@ -27,6 +27,20 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void APictureMadeAtOnceIsPaintedFromTheStart() => Assert.True(new Texture("now", 2, 2).IsPainted);
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(4, 0)]
+    [InlineData(-1, 4)]
+    public void APictureMadeLaterStillNeedsAPositiveSize(int width, int height) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Texture("later", width, height, Gradient));
+
+    [Fact]
+    public void APictureMadeLaterNeedsAPainter() =>
+        Assert.Throws<ArgumentNullException>(() => new Texture("later", 2, 2, null!));
+
+    [Fact]
     public void AWriteBeforeAnyReadLandsOnThePaintedPicture()
     {
         var later = new Texture("later", 4, 4, Gradient);

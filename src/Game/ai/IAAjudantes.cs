@@ -29,7 +29,6 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
     private const int UltimoAnel = 40;
     private const int CelulasPorQuadro = 24;
 
-    private readonly List<Collider> _overlaps = new();
 
     internal bool posicionou;
     internal bool _morreu;
@@ -209,8 +208,10 @@ public sealed partial class IAAjudantes : IAController, IModuleCarrier
     private (int Blocked, int Ground) Consultar(Vector3 c, LayerMask layerIgnorar, LayerMask layerChao)
     {
         var physics = Engine.Service<PhysicsWorld>();
-        int blocked = physics.OverlapSphere(c, RaioLivre, layerIgnorar, _overlaps);
-        int ground = physics.OverlapSphere(c, RaioLivre, layerChao, _overlaps);
+
+        // Only whether anything is there counts: the world's own room serves, so no list grows per teammate.
+        int blocked = physics.FirstOverlapSphere(c, RaioLivre, layerIgnorar) is null ? 0 : 1;
+        int ground = physics.FirstOverlapSphere(c, RaioLivre, layerChao) is null ? 0 : 1;
         return (blocked, ground);
     }
 }

@@ -156,11 +156,13 @@ public class LevelPickerTests
         Assert.NotNull(picker.cards.Transform.Find("Cardisle11")!.GameObject.GetComponent<UiFirstFocus>());
     }
 
-    [Fact]
-    public void APageOfIslandsOrFewerShowsNoPageTurner()
+    [Theory]
+    [InlineData(5, 8, 1)]
+    [InlineData(6, 8, 2)]
+    public void APageTurnerShowsOnlyWhenTheIslandsFillMoreThanAPage(int islands, int firstPage, int pages)
     {
         using var dir = new TempFolder();
-        for (int i = 1; i <= 5; i++)
+        for (int i = 1; i <= islands; i++)
         {
             File.WriteAllBytes(Path.Combine(dir.Path, $"isle{i}.map"), LevelMaps.Bytes("F002"));
         }
@@ -168,10 +170,32 @@ public class LevelPickerTests
         using var t = Menu(dir.Path);
         var picker = InterfaceController.GetInstance()!._levelPicker!;
         picker.Open();
+        int shown = Shown(picker).Count();
         t.Devices.Press(Key.PageDown);
         t.Step(2);
 
-        Assert.Equal((8, 0, false), (Shown(picker).Count(), picker.Page, picker.pager!.ActiveInHierarchy));
+        Assert.Equal((firstPage, pages - 1, pages > 1), (shown, picker.Page, picker.pager!.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void AnIslandChangedSinceThePickerLastOpenedIsPaintedAnew()
+    {
+        using var dir = new TempFolder();
+        string path = Path.Combine(dir.Path, "cove.map");
+        File.WriteAllBytes(path, LevelMaps.Bytes("F002"));
+        using var t = Menu(dir.Path);
+        var picker = InterfaceController.GetInstance()!._levelPicker!;
+        byte[] Picture() => picker.cards!.Transform.Find("Cardcove")!.Find("Picture")!.GameObject.GetComponent<UiImage>()!.Sprite!.Texture.Pixels.ToArray();
+        picker.Open();
+        var before = Picture();
+        picker.Close();
+        t.Step();
+
+        File.WriteAllBytes(path, LevelMaps.Bytes("F003"));
+        picker.Open();
+        t.Step();
+
+        Assert.NotEqual(before, Picture());
     }
 
     private static IEnumerable<string> Shown(LevelPicker picker)

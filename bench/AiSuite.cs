@@ -15,8 +15,9 @@ public static class AiSuite
     private const float Frame = 1f / 60f;
 
     /// <summary>Rounds of crowd and empty match, alternated, behind each per-character figure: one pair is at the
-    /// mercy of whatever else the machine does in those seconds, the median of three much less.</summary>
-    private const int Rounds = 3;
+    /// mercy of whatever else the machine does in those seconds, the median of several much less. A small crowd
+    /// differs from the empty match by little, so it gets more of its cheap rounds.</summary>
+    private static int Rounds(int characters) => characters <= 100 ? 7 : 3;
 
     public static void Run(string[] args)
     {
@@ -29,8 +30,9 @@ public static class AiSuite
         foreach (int n in crowds)
         {
             var costs = new List<double>();
-            (double Mean, int PeakChecks, double Bytes, int Matches) spread = default;
-            for (int round = 0; round < Rounds; round++)
+            FrameFigures spread = default;
+            int rounds = Rounds(n);
+            for (int round = 0; round < rounds; round++)
             {
                 double baseline = FrameCost(0, spread: true).Mean;
                 spread = FrameCost(n, spread: true);
@@ -38,11 +40,11 @@ public static class AiSuite
             }
 
             costs.Sort();
-            double cost = costs[Rounds / 2];
+            double cost = costs[rounds / 2];
             perCharacter.Add(cost / n * 1000);
             var bunched = FrameCost(n, spread: false);
             double check = VisionCost(n);
-            Figures.Print($"ai cost per frame, {n} characters (frame minus the same match without them, median of {Rounds} alternated rounds)", cost, "ms/frame");
+            Figures.Print($"ai cost per frame, {n} characters (frame minus the same match without them, median of {rounds} alternated rounds)", cost, "ms/frame");
             Figures.Print($"ai cost per character, {n} characters", cost / n * 1000, "us/frame");
             Figures.Print($"ai cost per character, {n} characters, lowest and highest round", costs[0] / n * 1000, $"/ {costs[^1] / n * 1000:0.####} us/frame");
             Figures.Print($"vision checks, {n} characters, averaged over the period", check * n * Frame / 0.2, "ms/frame");
@@ -51,6 +53,7 @@ public static class AiSuite
             Figures.Print($"vision work of the busiest frame, {n} characters, spread", spread.PeakChecks * check, "ms");
             Figures.Print($"vision work of the busiest frame, {n} characters, all at once", bunched.PeakChecks * check, "ms");
             Figures.Print($"allocated per frame, {n} characters", spread.Bytes, "bytes/frame");
+            Figures.Print($"allocated per frame, {n} characters, outside events ({spread.QuietFrames} frames without a fall, pick-up or delivery)", spread.QuietBytes, "bytes/frame");
             Figures.Print($"matches played for 2400 running frames, {n} characters", spread.Matches, "matches");
         }
 
@@ -98,12 +101,17 @@ public static class AiSuite
     }
 
     /// <summary>Frames of the running match only: with many teammates a match is won within seconds, and a new one
-    /// is started to go on counting.</summary>
-    private static (double Mean, int PeakChecks, double Bytes, int Matches) FrameCost(int characters, bool spread)
+    /// is started to go on counting. Bytes are also counted over the frames in which no character fell and nothing
+    /// was picked up or delivered: those events may allocate, the frames between them must not.</summary>
+    private static FrameFigures FrameCost(int characters, bool spread)
     {
         var ai = new List<IAController>();
+        GameManager? current = null;
         int before = 0;
         int peak = 0;
+        var state = default(CrowdState);
+        long quietBytes = 0;
+        int quietFrames = 0;
         int Checks()
         {
             int n = 0;
@@ -120,17 +128,46 @@ public static class AiSuite
             {
                 var (engine, list, match) = Match(characters, spread);
                 ai = list;
+                current = match;
                 before = Checks();
+                state = CrowdState.Of(match);
                 return new MeasuredMatch(() => engine.Frame(Frame), () => match.Iniciado() && !match.GetFimDeJogo());
             },
             2400,
-            () =>
+            allocated =>
             {
                 int now = Checks();
                 peak = Math.Max(peak, now - before);
                 before = now;
+                var after = CrowdState.Of(current!);
+                if (after == state)
+                {
+                    quietBytes += allocated;
+                    quietFrames++;
+                }
+
+                state = after;
             });
-        return (mean, peak, bytes, matches);
+        return new FrameFigures(mean, peak, bytes, quietFrames > 0 ? quietBytes / (double)quietFrames : 0, quietFrames, matches);
+    }
+
+    private readonly record struct FrameFigures(double Mean, int PeakChecks, double Bytes, double QuietBytes, int QuietFrames, int Matches);
+
+    /// <summary>What a frame of a crowd can change that counts as an event.</summary>
+    private readonly record struct CrowdState(int Alive, int Carried, int Delivered)
+    {
+        public static CrowdState Of(GameManager match)
+        {
+            int alive = 0;
+            int carried = match.player?.HoldModules.Count ?? 0;
+            foreach (var ajudante in match.GetAjudantes())
+            {
+                alive += ajudante.GameObject.ActiveSelf ? 1 : 0;
+                carried += ajudante.HoldModules.Count;
+            }
+
+            return new CrowdState(alive, carried, match.GetDeliveredCount());
+        }
     }
 
     /// <summary>One vision check, in ms, averaged over every character of the match.</summary>

@@ -13,7 +13,7 @@ public sealed record MeasuredMatch(Action Step, Func<bool> Running);
 /// </summary>
 public static class RunningFrames
 {
-    public static (double MeanMs, double BytesPerFrame, int Matches) Measure(Func<MeasuredMatch> start, int frames, Action? afterFrame = null)
+    public static (double MeanMs, double BytesPerFrame, int Matches) Measure(Func<MeasuredMatch> start, int frames, Action<long>? afterFrame = null)
     {
         double ms = 0;
         long bytes = 0;
@@ -39,7 +39,7 @@ public static class RunningFrames
                 ms += elapsed;
                 bytes += allocated;
                 counted++;
-                afterFrame?.Invoke();
+                afterFrame?.Invoke(allocated);
             }
 
             if (counted == countedBefore)

@@ -19,7 +19,7 @@ public class RunningFramesTests
                 return new MeasuredMatch(() => frame++, () => frame < 10);
             },
             25,
-            () => counted.Add((matchNumber, frame)));
+            _ => counted.Add((matchNumber, frame)));
 
         Assert.Equal(3, matches);
         Assert.Equal(25, counted.Count);

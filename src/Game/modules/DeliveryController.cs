@@ -23,7 +23,18 @@ public sealed class DeliveryController : Component
 
     protected override void OnPhysicsStep()
     {
-        if (_zone is null || _physics is null || _physics.TouchingAtLastStep(_zone, _inside) == 0)
+        if (_zone is null || _physics is null)
+        {
+            return;
+        }
+
+        // Room for the whole world, made the step after it grew (a team created) rather than when a crowd walks in.
+        if (_inside.Capacity < _physics.ColliderCount)
+        {
+            _inside.Capacity = 2 * _physics.ColliderCount;
+        }
+
+        if (_physics.TouchingAtLastStep(_zone, _inside) == 0)
         {
             return;
         }

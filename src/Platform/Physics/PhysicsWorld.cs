@@ -171,11 +171,15 @@ public sealed class PhysicsWorld : IEngineService
         _triggers.Deliver();
     }
 
+    /// <summary>How many colliders the world holds, switched on or not: room enough for any list of them.</summary>
+    public int ColliderCount => _set.All.Count;
+
     internal void Register(Collider c)
     {
         if (c.World != this)
         {
             _set.Add(c, this);
+            _triggers.Reserve(_set.All.Count);
         }
     }
 

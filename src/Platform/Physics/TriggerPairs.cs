@@ -13,6 +13,7 @@ internal sealed class TriggerPairs
     private const int Room = 256;
 
     private readonly PhysicsWorld _world;
+    private int _room = Room;
     private readonly List<(Collider A, Collider B)> _contacts = new(Room);
     private readonly HashSet<(long, long)> _contactKeys = new(Room);
     private readonly List<(Collider A, Collider B)> _entries = new(Room);
@@ -21,6 +22,23 @@ internal sealed class TriggerPairs
         new(static (c, other) => c.InvokeTriggerEntered(other), "OnTriggerEntered", static t => t.HasTriggerEntered);
 
     public TriggerPairs(PhysicsWorld world) => _world = world;
+
+    /// <summary>Room for as many contacts as the world holds colliders, made as they arrive: a crowd gathering in play
+    /// then finds its room ready.</summary>
+    public void Reserve(int colliders)
+    {
+        if (colliders <= _room)
+        {
+            return;
+        }
+
+        // Doubling, so a world filled one collider at a time makes its room a few times, not at every arrival.
+        _room = Math.Max(colliders, 2 * _room);
+        _contacts.EnsureCapacity(_room);
+        _contactKeys.EnsureCapacity(_room);
+        _entries.EnsureCapacity(_room);
+        _candidates.EnsureCapacity(_room);
+    }
 
     public void Detect(List<Collider> colliders, ICollisionBackend backend)
     {

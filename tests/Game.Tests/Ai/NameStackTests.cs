@@ -90,6 +90,35 @@ public class NameStackTests
         AssertSameOnScreen(PushedOneByOne(wanted, sizes, screen), placed, screen);
     }
 
+    /// <summary>A name 100 wide and 20 tall (so 24 with the gap) at the first place, then one that would cover it.</summary>
+    public static TheoryData<string, Vector2, Vector2, float> Edges => new()
+    {
+        // Straddling an edge, a name is seen, so it pushes; wholly past it, it pushes nobody.
+        { "across the bottom edge", new(400f, 730f), new(400f, 725f), 730f - 24f },
+        { "below the bottom edge", new(400f, 741f), new(400f, 736f), 736f },
+        { "across the left edge", new(20f, 300f), new(30f, 295f), 300f - 24f },
+        { "past the left edge", new(-50f, 300f), new(30f, 295f), 295f },
+        { "across the right edge", new(1320f, 300f), new(1310f, 295f), 300f - 24f },
+        { "past the right edge", new(1350f, 300f), new(1260f, 295f), 295f },
+        { "across the top edge", new(400f, 10f), new(400f, 5f), 10f - 24f },
+
+        // Side by side, exactly touching, or exactly one gap apart above: neither covers the other.
+        { "touching side by side", new(400f, 300f), new(500f, 300f), 300f },
+        { "a gap above", new(400f, 300f), new(400f, 276f), 276f },
+        { "a hair into the gap", new(400f, 300f), new(400f, 276.5f), 276f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edges))]
+    public void AtTheScreensEdgesOnlyNamesThatCanBeSeenPush(string where, Vector2 first, Vector2 second, float secondY)
+    {
+        var sizes = new[] { new Vector2(100f, 20f), new Vector2(100f, 20f) };
+        var placed = new Vector2[2];
+        new NameStack().Place(2, [first, second], sizes, placed, new Vector2(1280f, 720f));
+        Assert.True(secondY == placed[1].Y, $"{where}: the second name at {placed[1].Y}, not {secondY}");
+        Assert.Equal(first, placed[0]);
+    }
+
     [Fact]
     public void ANameWithNoFinitePlaceStaysPutAndPushesNobody()
     {

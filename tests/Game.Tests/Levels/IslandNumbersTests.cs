@@ -62,24 +62,7 @@ public class IslandNumbersTests
         Assert.Equal(plays ? null : "fewer than the 15 modules", fault?.Reason[^25..]);
     }
 
-    private const string LittleCove = """
-        @name Little Cove
-        @moduleAreaRadius 6
-        ~~~~~~~~~~~~~~~~
-        ~,,,,,,,,,,,,,,~
-        ~,E.....T....1,~
-        ~,............,~
-        ~,.0...M..ZZZ.,~
-        ~,...R....Z4Z.,~
-        ~,........ZZZ.,~
-        ~,............,~
-        ~,.WWWDDWWW...,~
-        ~,.W__P__HW...,~
-        ~,.W______W.T.,~
-        ~,.WWWWWWWW...,~
-        ~,,,,,,,,,,,,,,~
-        ~~~~~~~~~~~~~~~~
-        """;
+    private const string LittleCove = TestMaps.Cove;
 
     private static GameTestEngine Play(string header)
     {

@@ -6,25 +6,7 @@ namespace Game.Tests.Levels;
 
 public class MapValidatorTests
 {
-    // Lines 1-2 are directives, so the grid's row r stands on line r + 3.
-    private const string Cove = """
-        @name Little Cove
-        @moduleAreaRadius 6
-        ~~~~~~~~~~~~~~~~
-        ~,,,,,,,,,,,,,,~
-        ~,E.....T....1,~
-        ~,............,~
-        ~,.0...M..ZZZ.,~
-        ~,...R....Z4Z.,~
-        ~,........ZZZ.,~
-        ~,............,~
-        ~,.WWWDDWWW...,~
-        ~,.W__P__HW...,~
-        ~,.W______W.T.,~
-        ~,.WWWWWWWW...,~
-        ~,,,,,,,,,,,,,,~
-        ~~~~~~~~~~~~~~~~
-        """;
+    private const string Cove = TestMaps.Cove;
 
     [Fact]
     public void ASoundMapLoadsWithItsMarkers()
